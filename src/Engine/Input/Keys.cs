@@ -1,0 +1,46 @@
+namespace Engine.Input;
+
+/// <summary>
+/// What the player pressed this frame. Hosts queue presses; the frame loop publishes them at the
+/// start of the next frame so every component sees the same state for one frame.
+/// </summary>
+public static class Keys
+{
+    private static bool _backQueued;
+    private static readonly Queue<PointerEvent> QueuedPointer = new();
+
+    /// <summary>The device's back key (Escape, the mouse's back button) went down this frame.</summary>
+    public static bool BackPressed { get; private set; }
+
+    /// <summary>Where the pointer is, in design units.</summary>
+    public static float PointerX { get; private set; }
+    public static float PointerY { get; private set; }
+    public static bool PointerHeld { get; private set; }
+
+    public static void QueueBack() => _backQueued = true;
+
+    public static void QueuePointer(PointerEvent e) => QueuedPointer.Enqueue(e);
+
+    /// <summary>Starts a frame: publishes the back press and hands out the pointer changes in order.</summary>
+    internal static void BeginFrame(Action<PointerEvent> dispatch)
+    {
+        BackPressed = _backQueued;
+        _backQueued = false;
+        while (QueuedPointer.Count > 0)
+        {
+            var e = QueuedPointer.Dequeue();
+            PointerX = e.X;
+            PointerY = e.Y;
+            PointerHeld = e.Phase switch { PointerPhase.Down => true, PointerPhase.Up => false, _ => PointerHeld };
+            dispatch(e);
+        }
+    }
+
+    internal static void Reset()
+    {
+        _backQueued = false;
+        BackPressed = false;
+        PointerHeld = false;
+        QueuedPointer.Clear();
+    }
+}

@@ -1,0 +1,34 @@
+using Engine.Objects;
+
+namespace Engine.Scenes;
+
+/// <summary>A loaded set of root objects, built from one registered layout.</summary>
+public sealed class Scene
+{
+    private readonly List<GameObject> _roots = new();
+
+    internal Scene(string name) => Name = name;
+
+    public string Name { get; }
+    public bool IsLoaded { get; internal set; }
+
+    public IReadOnlyList<GameObject> Roots => _roots;
+
+    /// <summary>The first root object with the name, inactive ones included.</summary>
+    public GameObject? FindRoot(string name) => _roots.FirstOrDefault(r => r.Name == name);
+
+    internal void AddRoot(GameObject root)
+    {
+        if (!_roots.Contains(root)) _roots.Add(root);
+    }
+
+    internal void RemoveRoot(GameObject root) => _roots.Remove(root);
+
+    internal void DestroyAll()
+    {
+        foreach (var root in _roots.ToArray()) GameObject.Destroy(root);
+        _roots.Clear();
+    }
+
+    public override string ToString() => Name;
+}

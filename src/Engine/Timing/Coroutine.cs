@@ -1,0 +1,97 @@
+using System.Collections;
+using Engine.Objects;
+
+namespace Engine.Timing;
+
+/// <summary>
+/// A timed sequence: a C# iterator resumed by the engine once per frame, or when what it waits for
+/// is done. Yielding another iterator runs it inline; yielding a <see cref="Coroutine"/> waits for it.
+/// </summary>
+public sealed class Coroutine
+{
+    private readonly Stack<IEnumerator> _stack = new();
+    private object? _waitingFor;
+    private double _resumeAt;
+
+    internal Coroutine(Component owner, IEnumerator routine)
+    {
+        Owner = owner;
+        _stack.Push(routine);
+    }
+
+    public Component Owner { get; }
+    public bool IsDone { get; private set; }
+    internal int LastStepFrame { get; set; } = -1;
+    internal bool WaitsForEndOfFrame => _waitingFor is WaitForEndOfFrame;
+
+    public void Stop()
+    {
+        IsDone = true;
+        _stack.Clear();
+        _waitingFor = null;
+    }
+
+    /// <summary>Whether the current wait is over (end-of-frame waits are released by the scheduler).</summary>
+    internal bool Ready => _waitingFor switch
+    {
+        null => true,
+        WaitForSeconds => Time.time >= _resumeAt,
+        WaitForSecondsRealtime => Time.realtimeSinceStartup >= _resumeAt,
+        Coroutine other => other.IsDone,
+        WaitUntil until => until.Condition(),
+        WaitForEndOfFrame => false,
+        _ => true,
+    };
+
+    /// <summary>Runs the sequence to its next wait.</summary>
+    internal void Step()
+    {
+        LastStepFrame = Time.frameCount;
+        _waitingFor = null;
+        while (!IsDone && _stack.Count > 0)
+        {
+            if (Owner.IsDestroyed) { Stop(); break; }
+            var top = _stack.Peek();
+            bool moved;
+            try
+            {
+                moved = top.MoveNext();
+            }
+            catch (Exception e)
+            {
+                Diagnostics.Log.Error($"Timed sequence on '{Owner.gameObject?.Name}' failed: {e}");
+                Stop();
+                break;
+            }
+            if (!moved)
+            {
+                _stack.Pop();
+                continue;
+            }
+            switch (top.Current)
+            {
+                case IEnumerator nested:
+                    _stack.Push(nested);
+                    continue;
+                case WaitForSeconds w:
+                    _resumeAt = Time.time + w.Seconds;
+                    _waitingFor = w;
+                    break;
+                case WaitForSecondsRealtime w:
+                    _resumeAt = Time.realtimeSinceStartup + w.Seconds;
+                    _waitingFor = w;
+                    break;
+                case Coroutine other when other.IsDone:
+                    continue;
+                default:
+                    _waitingFor = top.Current;
+                    break;
+            }
+            return;
+        }
+        if (_stack.Count == 0) IsDone = true;
+        Owner.CoroutineFinished(this);
+    }
+
+    internal void ReleaseEndOfFrame() => _waitingFor = null;
+}

@@ -1,0 +1,91 @@
+using Engine.Input;
+using Engine.Objects;
+
+namespace Engine.Widgets;
+
+/// <summary>
+/// Sends pointer changes to the topmost hitbox under the pointer: press on down, release and click
+/// on up over the same object, drags to the drag handlers at or above the pressed object.
+/// </summary>
+public static class PointerDispatcher
+{
+    /// <summary>How far (design units) a press may travel and still count as a click.</summary>
+    public const float ClickSlop = 12f;
+
+    private static readonly WidgetWalk<Hitbox> Walk = new(h => h.EffectiveDepth);
+    private static GameObject? _pressed;
+    private static float _downX, _downY, _lastX, _lastY;
+    private static bool _dragged;
+
+    /// <summary>The object a press is held on, if any.</summary>
+    public static GameObject? Pressed => _pressed;
+
+    /// <summary>The topmost object with a hitbox at a design-space point.</summary>
+    public static GameObject? HitTest(float x, float y)
+    {
+        var entries = Walk.Collect();
+        for (var i = entries.Count - 1; i >= 0; i--)
+        {
+            var e = entries[i];
+            if (e.Clip is { } clip && !clip.Contains(x, y)) continue;
+            if (e.Item.Contains(x, y)) return e.Item.gameObject;
+        }
+        return null;
+    }
+
+    internal static void Dispatch(PointerEvent e)
+    {
+        switch (e.Phase)
+        {
+            case PointerPhase.Down:
+                _pressed = HitTest(e.X, e.Y);
+                _downX = _lastX = e.X;
+                _downY = _lastY = e.Y;
+                _dragged = false;
+                if (_pressed != null) Press(_pressed, true);
+                break;
+            case PointerPhase.Move:
+                if (_pressed == null) break;
+                if (Math.Abs(e.X - _downX) > ClickSlop || Math.Abs(e.Y - _downY) > ClickSlop) _dragged = true;
+                Drag(_pressed, e.X - _lastX, e.Y - _lastY);
+                _lastX = e.X;
+                _lastY = e.Y;
+                break;
+            case PointerPhase.Up:
+                var target = _pressed;
+                _pressed = null;
+                if (target == null || target.IsDestroyed) break;
+                if (Math.Abs(e.X - _downX) > ClickSlop || Math.Abs(e.Y - _downY) > ClickSlop) _dragged = true;
+                Press(target, false);
+                if (!_dragged && target.ActiveInHierarchy && HitTest(e.X, e.Y) == target) Click(target);
+                break;
+        }
+    }
+
+    /// <summary>Sends a press report to the object's handlers, as a touch on it would.</summary>
+    public static void Press(GameObject target, bool pressed)
+    {
+        foreach (var handler in target.GetComponents<IPointerHandler>().ToArray())
+            if (handler is Component { isActiveAndEnabled: true }) handler.OnPress(pressed);
+    }
+
+    /// <summary>Sends a click report to the object's handlers, as a tap on it would.</summary>
+    public static void Click(GameObject target)
+    {
+        foreach (var handler in target.GetComponents<IPointerHandler>().ToArray())
+            if (handler is Component { isActiveAndEnabled: true }) handler.OnClick();
+    }
+
+    private static void Drag(GameObject pressed, float dx, float dy)
+    {
+        for (var o = pressed; o != null; o = o.Parent)
+            foreach (var handler in o.GetComponents<IDragHandler>().ToArray())
+                if (handler is Component { isActiveAndEnabled: true })
+                {
+                    handler.OnDrag(dx, dy);
+                    return;
+                }
+    }
+
+    internal static void Reset() => _pressed = null;
+}

@@ -1,0 +1,5 @@
+namespace Engine.Widgets;
+
+public enum SpriteType { Simple, Sliced, Filled }
+
+public enum FillDirection { Horizontal, Vertical }
