@@ -1,0 +1,89 @@
+using Engine.Bundles;
+using Engine.Tests.Support;
+
+namespace Engine.Tests.Bundles;
+
+public class BundleFormatTests
+{
+    private static byte[] SampleBundle() => new BundleWriter()
+        .AddPicture("bg_image1_school", TestAssets.Png(4, 2, 200, 10, 20))
+        .AddSound("girl1_date.mp3", TestAssets.Wav(0.5f))
+        .AddText("notes.txt", "早安 おはよう")
+        .ToBytes();
+
+    [Fact]
+    public void Assets_load_by_name_in_written_order()
+    {
+        var bundle = AssetBundle.FromBytes(SampleBundle(), "girl1.assetBundle");
+
+        Assert.Equal(["bg_image1_school", "girl1_date.mp3", "notes.txt"], bundle.GetAllAssetNames());
+        var picture = bundle.LoadTexture("bg_image1_school")!;
+        Assert.Equal((4, 2), (picture.Width, picture.Height));
+        Assert.Equal([200, 10, 20, 255], picture.Pixels[..4]);
+        Assert.Same(picture, bundle.LoadTexture("bg_image1_school"));
+        Assert.Equal(0.5f, bundle.LoadAudioClip("girl1_date.mp3")!.Length, 3);
+        Assert.Equal("早安 おはよう", bundle.LoadText("notes.txt"));
+    }
+
+    [Fact]
+    public void Missing_or_mismatched_assets_give_nothing()
+    {
+        var bundle = AssetBundle.FromBytes(SampleBundle());
+
+        Assert.Null(bundle.LoadTexture("nope"));
+        Assert.Null(bundle.LoadTexture("girl1_date.mp3"));
+        Assert.Null(bundle.LoadAudioClip("bg_image1_school"));
+        Assert.Null(bundle.LoadText("nope"));
+    }
+
+    [Fact]
+    public void Writer_output_depends_only_on_its_assets() => Assert.Equal(SampleBundle(), SampleBundle());
+
+    public static TheoryData<string, Func<byte[], byte[]>> Damages => new()
+    {
+        { "truncated", b => b[..(b.Length / 2)] },
+        { "last byte missing", b => b[..^1] },
+        { "flipped content byte", b => { var c = (byte[])b.Clone(); c[c.Length / 2] ^= 0x40; return c; } },
+        { "flipped checksum byte", b => { var c = (byte[])b.Clone(); c[^1] ^= 1; return c; } },
+        { "empty", _ => [] },
+        { "not a bundle", _ => "<html>404</html>"u8.ToArray() },
+    };
+
+    [Theory]
+    [MemberData(nameof(Damages))]
+    public void Damaged_bytes_are_refused_whole(string damage, Func<byte[], byte[]> spoil)
+    {
+        var ok = AssetBundle.TryFromBytes(spoil(SampleBundle()), damage, out var bundle, out var error);
+
+        Assert.False(ok);
+        Assert.Null(bundle);
+        Assert.NotEmpty(error);
+    }
+
+    [Fact]
+    public void Writer_refuses_wrong_content_and_duplicate_names()
+    {
+        var writer = new BundleWriter().AddText("a", "x");
+
+        Assert.Throws<ArgumentException>(() => writer.AddText("a", "y"));
+        Assert.Throws<ArgumentException>(() => writer.AddPicture("p", [1, 2, 3]));
+        Assert.Throws<ArgumentException>(() => writer.AddSound("s", TestAssets.Png(1, 1, 0, 0, 0)));
+    }
+
+    [Fact]
+    public void Save_writes_a_file_that_loads()
+    {
+        var path = Path.Combine(Path.GetTempPath(), $"bundle-{Guid.NewGuid():N}", "photo.assetBundle");
+        try
+        {
+            new BundleWriter().AddText("t", "v").Save(path);
+
+            Assert.Equal("v", AssetBundle.FromFile(path).LoadText("t"));
+            Assert.False(File.Exists(path + ".part"));
+        }
+        finally
+        {
+            Directory.Delete(Path.GetDirectoryName(path)!, recursive: true);
+        }
+    }
+}
