@@ -1,0 +1,61 @@
+using Engine.Objects;
+using Vector3 = Engine.Objects.Vector3;
+
+namespace Engine.Widgets;
+
+/// <summary>
+/// A horizontal value 0..1 set by tapping or dragging along the widget on its object; a filled
+/// foreground sprite and a thumb follow the value.
+/// </summary>
+public class Slider : Component, IPointerHandler, IDragHandler
+{
+    private float _value;
+
+    public Sprite? Foreground { get; set; }
+    public GameObject? Thumb { get; set; }
+
+    public event Action<float>? Changed;
+
+    public float Value
+    {
+        get => _value;
+        set
+        {
+            var v = Math.Clamp(value, 0f, 1f);
+            if (Math.Abs(v - _value) < 1e-6f) return;
+            _value = v;
+            Refresh();
+            Changed?.Invoke(v);
+        }
+    }
+
+    protected internal override void OnEnable() => Refresh();
+
+    public void OnPress(bool pressed)
+    {
+        if (pressed) SetFromPointer();
+    }
+
+    public void OnClick() { }
+
+    public void OnDrag(float dx, float dy) => SetFromPointer();
+
+    private void SetFromPointer()
+    {
+        var widget = GetComponent<Widget>();
+        if (widget == null) return;
+        var local = transform.InverseTransformPoint(new Vector3(Input.Keys.PointerX, Input.Keys.PointerY));
+        var rect = widget.LocalRect;
+        Value = rect.Width <= 0 ? 0 : (local.X - rect.Left) / rect.Width;
+    }
+
+    private void Refresh()
+    {
+        if (Foreground != null) Foreground.FillAmount = _value;
+        var widget = GetComponent<Widget>();
+        if (Thumb == null || widget == null) return;
+        var rect = widget.LocalRect;
+        var p = Thumb.Transform.LocalPosition;
+        Thumb.Transform.LocalPosition = p with { X = rect.Left + rect.Width * _value };
+    }
+}

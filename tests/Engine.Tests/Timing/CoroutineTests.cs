@@ -1,0 +1,95 @@
+using System.Collections;
+using Engine.Objects;
+using Engine.Tests.Support;
+using Engine.Timing;
+
+namespace Engine.Tests.Timing;
+
+public sealed class CoroutineTests : HostTest
+{
+    private readonly Probe _owner = new GameObject("owner").AddComponent<Probe>();
+    private readonly List<string> _log = new();
+
+    [Fact]
+    public void Runs_to_its_first_wait_at_once_then_resumes_after_the_scaled_seconds()
+    {
+        Time.timeScale = 0.5f;
+        _owner.StartCoroutine(Wait(new WaitForSeconds(1)));
+        Assert.Equal(["start"], _log);
+
+        Host.Seconds(1.9f);
+        Assert.Equal(["start"], _log);
+        Host.Seconds(0.2f);
+        Assert.Equal(["start", "end"], _log);
+    }
+
+    [Fact]
+    public void Real_seconds_ignore_the_time_scale()
+    {
+        Time.timeScale = 0;
+        _owner.StartCoroutine(Wait(new WaitForSecondsRealtime(0.5f)));
+        Host.Seconds(0.55f);
+        Assert.Equal(["start", "end"], _log);
+    }
+
+    [Fact]
+    public void End_of_frame_resumes_after_the_frame_is_drawn()
+    {
+        _owner.StartCoroutine(Wait(WaitForEndOfFrame.Instance));
+        Assert.Equal(["start"], _log);
+        Host.Frame();
+        Assert.Equal(["start", "end"], _log);
+    }
+
+    [Fact]
+    public void Nested_sequences_run_inline_and_started_ones_are_waited_for()
+    {
+        _owner.StartCoroutine(Outer());
+        Host.Seconds(1.05f);
+        Assert.Equal(["outer", "inner", "inner done", "other done", "outer done"], _log);
+
+        IEnumerator Outer()
+        {
+            _log.Add("outer");
+            yield return Inner();
+            yield return _owner.StartCoroutine(Other());
+            _log.Add("outer done");
+        }
+
+        IEnumerator Inner()
+        {
+            _log.Add("inner");
+            yield return new WaitForSeconds(0.25f);
+            _log.Add("inner done");
+        }
+
+        IEnumerator Other()
+        {
+            yield return new WaitForSeconds(0.5f);
+            _log.Add("other done");
+        }
+    }
+
+    [Fact]
+    public void A_failing_sequence_is_logged_and_stopped_without_breaking_the_frame()
+    {
+        using var capture = new Engine.Diagnostics.LogCapture();
+        var c = _owner.StartCoroutine(Fail());
+        Host.Frame();
+        Assert.True(c.IsDone);
+        Assert.Contains(capture.Entries, e => e.Message.Contains("boom"));
+
+        IEnumerator Fail()
+        {
+            yield return null;
+            throw new InvalidOperationException("boom");
+        }
+    }
+
+    private IEnumerator Wait(object wait)
+    {
+        _log.Add("start");
+        yield return wait;
+        _log.Add("end");
+    }
+}

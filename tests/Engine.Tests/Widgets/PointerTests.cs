@@ -1,0 +1,93 @@
+using Engine.Input;
+using Engine.Objects;
+using Engine.Tests.Support;
+using Engine.Widgets;
+
+namespace Engine.Tests.Widgets;
+
+public sealed class PointerTests : HostTest
+{
+    private sealed class Recorder : Component, IPointerHandler
+    {
+        public List<string> Reports { get; } = new();
+        public void OnPress(bool pressed) => Reports.Add(pressed ? "press" : "release");
+        public void OnClick() => Reports.Add("click");
+    }
+
+    private static Recorder Box(string name, int depth, float x = 0, int panelDepth = 0, GameObject? parent = null)
+    {
+        var obj = new GameObject(name, parent);
+        obj.Transform.LocalPosition = new Vector3(x, 0);
+        if (panelDepth != 0) obj.AddComponent<Panel>().Depth = panelDepth;
+        var sprite = obj.AddComponent<Sprite>();
+        sprite.Width = sprite.Height = 100;
+        sprite.Depth = depth;
+        obj.AddComponent<Hitbox>();
+        return obj.AddComponent<Recorder>();
+    }
+
+    [Fact]
+    public void The_topmost_hitbox_takes_the_touch_by_panel_depth_then_widget_depth()
+    {
+        var low = Box("low", depth: 5);
+        var high = Box("high", depth: 1, panelDepth: 2);
+        Host.TapAt(10, 10);
+        Assert.Empty(low.Reports);
+        Assert.Equal(["press", "release", "click"], high.Reports);
+
+        high.gameObject.SetActive(false);
+        Host.TapAt(10, 10);
+        Assert.Equal(["press", "release", "click"], low.Reports);
+    }
+
+    [Fact]
+    public void Release_elsewhere_or_after_a_drag_is_no_click()
+    {
+        var a = Box("a", 0);
+        Keys.QueuePointer(new PointerEvent(PointerPhase.Down, 0, 0));
+        Keys.QueuePointer(new PointerEvent(PointerPhase.Move, 40, 0));
+        Keys.QueuePointer(new PointerEvent(PointerPhase.Up, 5, 0));
+        Host.Frame();
+        Assert.Equal(["press", "release"], a.Reports);
+    }
+
+    [Fact]
+    public void Clipped_parts_of_a_scroll_view_do_not_take_touches()
+    {
+        var view = new GameObject("view");
+        var panel = view.AddComponent<Panel>();
+        panel.Clipping = true;
+        panel.ClipWidth = 100;
+        panel.ClipHeight = 100;
+        var inside = Box("inside", 0, x: 0, parent: view);
+        var outside = Box("outside", 0, x: 300, parent: view);
+        Host.TapAt(300, 0);
+        Host.TapAt(0, 0);
+        Assert.Empty(outside.Reports);
+        Assert.Contains("click", inside.Reports);
+    }
+
+    [Fact]
+    public void Host_click_by_path_is_refused_when_another_hitbox_covers_the_object()
+    {
+        var under = Box("under", 0);
+        Box("cover", 10);
+        Assert.False(Host.Click("under"));
+        Assert.Empty(under.Reports);
+        Assert.False(Host.Click("missing"));
+    }
+
+    [Fact]
+    public void Button_reports_clicks_only_while_enabled()
+    {
+        var obj = Box("btn", 0).gameObject;
+        var button = obj.AddComponent<Button>();
+        var clicks = 0;
+        button.Clicked += () => clicks++;
+        Host.Click("btn");
+        button.isEnabled = false;
+        Host.Click("btn");
+        Assert.Equal(1, clicks);
+        Assert.Equal(button.DisabledColor, obj.GetComponent<Sprite>()!.Color);
+    }
+}
