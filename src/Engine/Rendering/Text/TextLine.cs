@@ -1,0 +1,4 @@
+namespace Engine.Rendering;
+
+/// <summary>One laid-out line: a range of the text (UTF-16 indices) and its width in design units.</summary>
+public readonly record struct TextLine(int Start, int Length, float Width);
