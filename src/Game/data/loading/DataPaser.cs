@@ -1,0 +1,131 @@
+using System.Globalization;
+using Engine.Localization;
+using Game.frame;
+
+namespace Game.data;
+
+/// <summary>
+/// Knows where every data file lives and fills the lists of <see cref="DataInfo"/>. Shipped files
+/// are packaged resources under "DataXML/" + language code, read in plain text; the two progress
+/// files live in the private data folder with enciphered values.
+/// </summary>
+public sealed class DataPaser : ClassSingleton<DataPaser>
+{
+    public const string GirlDataFileName = "/GirlData.xml";
+    public const string PhotoDataFileName = "/PhotoData.xml";
+
+    /// <summary>The heroines in the look file; number 6 is carried but never used.</summary>
+    private const int GirlDataCount = 6;
+    private const int PhotoGroups = 4;
+    private const int SwimsuitGroup = 4;
+    private const int Heroines = 5;
+
+    private readonly ProgressFile<GirlData> _girlFile = new(GirlDataFileName, DefaultGirlData, (a, b) => a.girlNo == b.girlNo);
+
+    private readonly ProgressFile<PhotoData> _photoFile = new(PhotoDataFileName, () => DefaultPhotoData(1, PhotoGroups),
+        (a, b) => a.groupNo == b.groupNo && a.girlNo == b.girlNo);
+
+    private static DataInfo Info => DataInfo.Instance;
+
+    public void getPrologueStory() => Info.setDialogTableList(ReadShipped<DialogTable>("DataXML/{0}/prologue"));
+
+    public void getSchoolStory(int girlNo, int dayNo) =>
+        Info.setDialogTableList(ReadShipped<DialogTable>("DataXML/{0}/School/girl{1}_school{2}", girlNo, dayNo));
+
+    /// <summary>dateTitle is a cell of <see cref="StringDatas.DATE_LIST_FILE_NAME"/>.</summary>
+    public void getDateStory(int girlNo, string dateTitle) =>
+        Info.setDialogTableList(ReadShipped<DialogTable>("DataXML/{0}/Date/girl{1}_date_{2}", girlNo, dateTitle));
+
+    /// <summary>The last walk day has one story for every heroine; otherwise type 1 or 2 picks the heroine's variant.</summary>
+    public void getWalkStory(int girlNo, int type, bool lastDay) =>
+        Info.setDialogTableList(lastDay
+            ? ReadShipped<DialogTable>("DataXML/{0}/Walk/walk_noevent")
+            : ReadShipped<DialogTable>("DataXML/{0}/Walk/girl{1}_walk_{2}", girlNo, type));
+
+    public void getGoodbyeStory(int girlNo) => Info.setDialogTableList(ReadShipped<DialogTable>("DataXML/{0}/Goodbye/girl{1}_goodbye", girlNo));
+
+    public void getEventStory(int girlNo) => Info.setDialogTableList(ReadShipped<DialogTable>("DataXML/{0}/Event/girl{1}_event", girlNo));
+
+    /// <summary>The happy or the normal ending, by the happy-ending flag the story scene holds at the moment of the call.</summary>
+    public void getEndingStory(int girlNo, bool endingFlag) =>
+        Info.setDialogTableList(ReadShipped<DialogTable>(
+            endingFlag ? "DataXML/{0}/Ending/girl{1}_ending_happy" : "DataXML/{0}/Ending/girl{1}_ending_normal", girlNo));
+
+    public void getSummerDateStory(int girlNo) => Info.setDialogTableList(ReadShipped<DialogTable>("DataXML/{0}/Summer/girl{1}_summer", girlNo));
+
+    /// <summary>A story by its file name under the language folder, for the caller alone.</summary>
+    public List<DialogTable> loadStory(string fileName) => ReadShipped<DialogTable>("DataXML/{0}/{1}", fileName);
+
+    public void getDayData() => Info.setDayDataList(ReadShipped<DayData>("DataXML/{0}/Day/DayData"));
+
+    public void getDatePointData() => Info.setDatePointDataList(ReadShipped<DatePointData>("DataXML/{0}/DatePointData/DatePointData"));
+
+    public void getSkinshipBtnData() => Info.setSkinshipBtnDataList(ReadShipped<SkinshipBtnData>("DataXML/{0}/Skinship/SkinshipBtnData"));
+
+    public void getBikiniSkinshipBtnData() =>
+        Info.setBikiniSkinshipBtnDataList(ReadShipped<SkinshipBtnData>("DataXML/{0}/Skinship/BikiniSkinshipBtnData"));
+
+    /// <summary>A day's talk, or with eventFlag the gift-event talk, for the caller alone.</summary>
+    public List<TalkData> getTalkData(int girlNo, int dayNo, bool eventFlag) =>
+        eventFlag
+            ? ReadShipped<TalkData>("DataXML/{0}/Talk/kakaotalk_girl{1}_{2}", girlNo, "gift")
+            : ReadShipped<TalkData>("DataXML/{0}/Talk/kakaotalk_girl{1}_{2}", girlNo, dayNo);
+
+    /// <summary>Makes sure the look file exists: six records, none bought, none switched on.</summary>
+    public void createGirlData()
+    {
+        if (!_girlFile.Exists) _girlFile.WriteDefaults();
+    }
+
+    public void getGirlData() => Info.setGirlDataList(_girlFile.Read());
+
+    /// <summary>Stores one heroine's look record; <see cref="getGirlData"/> must have run before.</summary>
+    public void setGirlData(GirlData gd) => Info.setGirlDataList(Rewrite(_girlFile, Info.girlDataList, gd));
+
+    /// <summary>Makes sure the photo file exists and has the swimsuit group, adding it to files written before it existed.</summary>
+    public void createPhotoData()
+    {
+        if (!_photoFile.Exists)
+        {
+            _photoFile.WriteDefaults();
+            return;
+        }
+        if (!_photoFile.Read().Any(HasSwimsuitGroup)) _photoFile.Append(DefaultPhotoData(SwimsuitGroup, SwimsuitGroup));
+    }
+
+    public void getPhotoData() => Info.setPhotoDataList(_photoFile.Read());
+
+    /// <summary>Stores one album slot; <see cref="getPhotoData"/> must have run before.</summary>
+    public void setPhotoData(PhotoData pd) => Info.setPhotoDataList(Rewrite(_photoFile, Info.photoDataList, pd));
+
+    private static List<T> Rewrite<T>(ProgressFile<T> file, List<T> current, T changed) where T : class, IXmlRecord<T>, new()
+    {
+        var merged = file.Merge(current, changed);
+        file.Write(merged);
+        return merged;
+    }
+
+    private static List<T> ReadShipped<T>(string format, params object[] parts) where T : class, IXmlRecord<T>, new() =>
+        XmlParser.Read<T>(string.Format(CultureInfo.InvariantCulture, format, [Localization.CurrentLanguage, .. parts]),
+            security: false, caseSensitive: false, showDebugLogging: false);
+
+    private static bool HasSwimsuitGroup(PhotoData record)
+    {
+        try
+        {
+            return record.groupNo == SwimsuitGroup;
+        }
+        catch (RecordDataException)
+        {
+            return false;
+        }
+    }
+
+    private static List<GirlData> DefaultGirlData() =>
+        Enumerable.Range(1, GirlDataCount).Select(n => new GirlData { girlNo = n, buyLook = 0, lookChange = 0 }).ToList();
+
+    private static List<PhotoData> DefaultPhotoData(int firstGroup, int lastGroup) =>
+        (from g in Enumerable.Range(firstGroup, lastGroup - firstGroup + 1)
+         from n in Enumerable.Range(1, Heroines)
+         select new PhotoData { groupNo = g, girlNo = n, have = 0 }).ToList();
+}

@@ -1,0 +1,109 @@
+using System.Xml;
+using Engine.Diagnostics;
+using Engine.Storage;
+
+namespace Game.data;
+
+/// <summary>
+/// One pass over an XML source that collects the records of type T. Only elements named like the
+/// record type start a record; the elements inside them name its members; everything else is
+/// passed over, so the root and list element names do not matter.
+/// </summary>
+internal sealed class XmlRecordReader<T>(bool security, bool caseSensitive, bool showDebugLogging)
+    where T : class, IXmlRecord<T>, new()
+{
+    private static readonly XmlReaderSettings ReaderSettings = new()
+    {
+        IgnoreWhitespace = true,
+        IgnoreComments = true,
+        IgnoreProcessingInstructions = true,
+        DtdProcessing = DtdProcessing.Ignore,
+        XmlResolver = null,
+    };
+
+    private readonly RecordSchema<T> _schema = T.Schema;
+    private T? _record;
+    private RecordMember<T>? _property;
+    private RecordMember<T>? _field;
+
+    public bool TryRead(string fileName, out List<T> records)
+    {
+        records = new List<T>();
+        try
+        {
+            using var source = Open(fileName);
+            using var reader = XmlReader.Create(source, ReaderSettings);
+            while (reader.Read()) Visit(reader, records);
+            return true;
+        }
+        catch (Exception e) when (XmlFailures.IsExpected(e))
+        {
+            Log.Error("XmlParserXml: Error encountered: " + e.Message);
+            return false;
+        }
+    }
+
+    private static Stream Open(string fileName) =>
+        PackagedResources.Shared.TryOpen(fileName, out var resource) ? resource : DataFiles.OpenRead(fileName);
+
+    private void Visit(XmlReader reader, List<T> records)
+    {
+        switch (reader.NodeType)
+        {
+            case XmlNodeType.Element when reader.Name == _schema.TypeName:
+                _record = new T();
+                records.Add(_record);
+                ClearMember();
+                if (reader.IsEmptyElement) _record = null;
+                break;
+            case XmlNodeType.Element when _record != null:
+                FindMember(reader.Name);
+                break;
+            case XmlNodeType.Text or XmlNodeType.CDATA when _record != null:
+                Store(reader.Value);
+                break;
+            case XmlNodeType.EndElement when reader.Name == _schema.TypeName:
+                _record = null;
+                ClearMember();
+                break;
+        }
+    }
+
+    private void FindMember(string name)
+    {
+        _property = _schema.FindProperty(name, caseSensitive);
+        _field = _schema.FindField(name, caseSensitive);
+        if (_property == null && _field == null)
+        {
+            Log.Warning("XmlParser: Type [" + _schema.TypeName + "] does not contain a Property or a Field with name [" + name
+                        + "], perhaps a spelling error" + (caseSensitive ? " (or case sensitivity error)" : ""));
+        }
+        else if (showDebugLogging)
+        {
+            Log.Info("XmlParser: " + _schema.TypeName + "." + name);
+        }
+    }
+
+    private void Store(string text)
+    {
+        var value = security ? AES256Cipher.Instance.AES_decrypt(text) : text;
+        if (_property != null) Set(_property, value, "XmlParser: Property of type [");
+        if (_field != null) Set(_field, value, "XmlParser: Field of type [");
+    }
+
+    private void Set(RecordMember<T> member, string text, string unsupportedPrefix)
+    {
+        if (!ValueConversion.IsSupported(member.Kind))
+        {
+            Log.Error(unsupportedPrefix + member.Kind.Name + "] not supported");
+            return;
+        }
+        member.Set(_record!, ValueConversion.Parse(text, member.Kind));
+    }
+
+    private void ClearMember()
+    {
+        _property = null;
+        _field = null;
+    }
+}
