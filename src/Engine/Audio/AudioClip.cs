@@ -2,7 +2,7 @@ namespace Engine.Audio;
 
 /// <summary>
 /// A sound held as 16-bit PCM samples (interleaved by channel). Its length is known from the samples
-/// alone, so a silent device still times play correctly. The device copy is made on first play.
+/// alone, so a silent device still times play correctly. The sound device makes its own copy on first play.
 /// </summary>
 public sealed class AudioClip
 {
@@ -25,17 +25,4 @@ public sealed class AudioClip
 
     /// <summary>Length in seconds.</summary>
     public float Length => (float)FrameCount / SampleRate;
-
-    /// <summary>The sound device's copy, owned by the device that made it.</summary>
-    internal object? DeviceHandle { get; set; }
-
-    internal event Action<AudioClip>? Released;
-
-    /// <summary>Frees the device copy; the samples stay, so the clip can be played again later.</summary>
-    public void Release()
-    {
-        Released?.Invoke(this);
-        Released = null;
-        DeviceHandle = null;
-    }
 }

@@ -75,11 +75,12 @@ public sealed class AssetBundle
     public AudioClip? LoadAudioClip(string assetName) =>
         Load(assetName, AssetKind.Sound, bytes => WavReader.Read(bytes, assetName));
 
-    /// <summary>Forgets the decoded assets; with <paramref name="allObjects"/> false, textures and clips handed out stay usable.</summary>
+    /// <summary>Forgets the decoded assets; with <paramref name="allObjects"/> false, textures and clips handed out stay usable;
+    /// with true, the clips' sounds stop and their device copies go.</summary>
     public void Unload(bool allObjects)
     {
         if (allObjects)
-            foreach (var clip in _loaded.Values.OfType<AudioClip>()) clip.Release();
+            foreach (var clip in _loaded.Values.OfType<AudioClip>()) AudioController.Forget(clip);
         _loaded.Clear();
     }
 
