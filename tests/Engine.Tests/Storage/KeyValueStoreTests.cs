@@ -1,0 +1,76 @@
+using Engine.Diagnostics;
+using Engine.Storage;
+
+namespace Engine.Tests.Storage;
+
+public sealed class KeyValueStoreTests : IDisposable
+{
+    private readonly DirectoryInfo _folder = Directory.CreateTempSubdirectory("corvalen-store-");
+
+    private string StorePath => Path.Combine(_folder.FullName, KeyValueStore.FileName);
+
+    public void Dispose() => _folder.Delete(recursive: true);
+
+    [Fact]
+    public void Absent_keys_and_keys_of_another_kind_read_as_the_kinds_defaults()
+    {
+        using var store = KeyValueStore.Open(StorePath);
+        store.SetString("text", "x");
+
+        Assert.Equal((0, 0f, ""), (store.GetInt("none"), store.GetFloat("none"), store.GetString("none")));
+        Assert.Equal((0, 0f), (store.GetInt("text"), store.GetFloat("text")));
+        Assert.False(store.HasKey("none"));
+    }
+
+    [Fact]
+    public void Values_survive_reopening_and_deleted_keys_stay_absent()
+    {
+        using (var store = KeyValueStore.Open(StorePath))
+        {
+            store.SetInt("gold", int.MinValue);
+            store.SetFloat("volume", 0.1f);
+            store.SetString("when", "2026-12-24 00:00:00 '; DROP TABLE prefs; --");
+            store.SetInt("gone", 5);
+            store.DeleteKey("gone");
+            store.SetInt("kind", 1);
+            store.SetString("kind", "now text");
+        }
+
+        using var reopened = KeyValueStore.Open(StorePath);
+        Assert.Equal((int.MinValue, 0.1f, "2026-12-24 00:00:00 '; DROP TABLE prefs; --", false, "now text"),
+            (reopened.GetInt("gold"), reopened.GetFloat("volume"), reopened.GetString("when"), reopened.HasKey("gone"), reopened.GetString("kind")));
+    }
+
+    [Fact]
+    public void A_batch_that_throws_stores_none_of_its_changes()
+    {
+        using var store = KeyValueStore.Open(StorePath);
+        store.SetInt("day", 4);
+
+        Assert.Throws<InvalidOperationException>(() => store.Batch(() =>
+        {
+            store.SetInt("day", 1);
+            store.DeleteKey("day");
+            store.SetInt("step", 1);
+            throw new InvalidOperationException("stop");
+        }));
+
+        using var reopened = KeyValueStore.Open(StorePath);
+        Assert.Equal((4, false), (store.GetInt("day"), store.HasKey("step")));
+        Assert.Equal((4, false), (reopened.GetInt("day"), reopened.HasKey("step")));
+    }
+
+    [Fact]
+    public void A_file_that_is_no_store_is_kept_aside_and_a_fresh_store_starts()
+    {
+        File.WriteAllText(StorePath, "this is not a database, just some text that fills more than a header would");
+        using var log = new LogCapture();
+
+        using var store = KeyValueStore.Open(StorePath);
+        store.SetInt("gold", 10);
+
+        Assert.Equal(10, store.GetInt("gold"));
+        Assert.Single(Directory.GetFiles(_folder.FullName, KeyValueStore.FileName + ".damaged-*"));
+        Assert.Contains(log.Entries, e => e.Level == LogLevel.Error && e.Message.StartsWith("KeyValueStore: ", StringComparison.Ordinal));
+    }
+}
