@@ -1,0 +1,96 @@
+using System.Diagnostics;
+using System.Text;
+using Engine.Storage;
+using Game.data;
+using static Game.data.Prefs;
+
+namespace Game.Tests.data;
+
+/// <summary>
+/// Kills a child process at random moments while it writes the store or rewrites a progress
+/// file, again and again on the same folder, and checks that every write it had reported is
+/// still there and nothing is torn.
+/// </summary>
+public sealed class CrashTests : IDisposable
+{
+    private const int Runs = 15;
+    private readonly TempFolders _folders = new();
+    private readonly Random _random = new(20261223);
+
+    public void Dispose() => _folders.Dispose();
+
+    [Fact]
+    public void Killing_a_store_writer_never_loses_committed_gold_nor_tears_a_new_run()
+    {
+        var gold = 0;
+        for (var run = 0; run < Runs; run++)
+        {
+            var reported = RunAndKill("store");
+
+            using var store = KeyValueStore.Open(Path.Combine(_folders.Data, KeyValueStore.FileName));
+            var stored = store.GetInt(PREFS_GOLD);
+            Assert.InRange(stored, gold + reported, gold + reported + 1);
+            gold = stored;
+            if (gold < 5) continue;
+            var heroine = store.GetInt(PLAY_CHARACTER_NUMBER);
+            Assert.Equal((1, 1, heroine == 4 ? 0 : heroine + 1), (store.GetInt(PLAY_DAY), store.GetInt(PLAY_STEP), store.GetInt(NEXT_WEEK_GIRL_NO)));
+            Assert.All(Enumerable.Range(0, 5), i => Assert.Equal(1, store.GetInt(Joined(TRANSFER_OPEN, i))));
+        }
+    }
+
+    [Fact]
+    public void Killing_a_progress_writer_never_loses_nor_damages_the_album()
+    {
+        var album = new int[CrashSteps.Slots];
+        var path = _folders.Data + DataPaser.PhotoDataFileName;
+        for (var run = 0; run < Runs; run++)
+        {
+            var reported = RunAndKill("progress");
+
+            var complete = XmlParser.TryRead<PhotoData>(path, true, false, false, out var photos);
+            Assert.True(complete || reported == 0 && !File.Exists(path), $"run {run}: the album file does not read whole");
+            var stored = photos.Select(p => p.have).ToArray();
+            var accepted = new[] { Apply(album, reported), Apply(album, reported + 1) };
+            Assert.Contains(stored, accepted, new ArrayComparer());
+            Assert.Equal(Enumerable.Range(0, 20).Select(i => (i / 5 + 1, i % 5 + 1)), photos.Select(p => (p.groupNo, p.girlNo)));
+            album = stored;
+        }
+        Assert.Empty(Directory.GetFiles(_folders.Data, "*.damaged-*"));
+    }
+
+    private static int[] Apply(int[] album, int steps)
+    {
+        var after = (int[])album.Clone();
+        var changed = CrashSteps.AlbumAfter(steps);
+        for (var step = 1; step <= Math.Min(steps, CrashSteps.Slots); step++)
+        {
+            var slot = step % CrashSteps.Slots;
+            after[slot] = changed[slot];
+        }
+        return after;
+    }
+
+    /// <summary>Starts the child, kills it after a random while, and returns the number of writes it reported done.</summary>
+    private int RunAndKill(string mode)
+    {
+        var child = Path.Combine(AppContext.BaseDirectory, "StorageCrashChild.dll");
+        var start = new ProcessStartInfo("dotnet") { ArgumentList = { child, mode, _folders.Data }, RedirectStandardOutput = true, RedirectStandardError = true };
+        using var process = Process.Start(start)!;
+        var output = new MemoryStream();
+        var copy = process.StandardOutput.BaseStream.CopyToAsync(output);
+        var errors = process.StandardError.ReadToEndAsync();
+        Thread.Sleep(_random.Next(100, 500));
+        process.Kill();
+        process.WaitForExit();
+        copy.Wait();
+        Assert.True(errors.Result.Length == 0, mode + " child failed: " + errors.Result);
+        var lines = Encoding.UTF8.GetString(output.ToArray()).Split('\n');
+        return lines[..^1].Where(line => line != "ready").Select(int.Parse).DefaultIfEmpty(0).Last();
+    }
+
+    private sealed class ArrayComparer : IEqualityComparer<int[]>
+    {
+        public bool Equals(int[]? x, int[]? y) => x!.SequenceEqual(y!);
+        public int GetHashCode(int[] obj) => obj.Length;
+    }
+}
