@@ -1,0 +1,112 @@
+using System.Net;
+using System.Text;
+
+namespace Engine.Net;
+
+/// <summary>
+/// One HTTP exchange. The network work runs on the thread pool; <see cref="IsDone"/> turns true
+/// only when <see cref="HttpRequests.Poll"/> (called once per frame) has taken the finished request,
+/// so timed sequences observe completion on the main thread.
+/// </summary>
+public sealed class HttpRequest : IDisposable
+{
+    private static readonly IReadOnlyDictionary<string, string> NoHeaders = new Dictionary<string, string>();
+
+    private readonly CancellationTokenSource _cancel = new();
+    private volatile bool _isDone;
+    private byte[] _bytes = [];
+    private IReadOnlyDictionary<string, string> _headers = NoHeaders;
+    private string? _error;
+
+    private HttpRequest(string url)
+    {
+        Url = url;
+    }
+
+    public string Url { get; }
+
+    /// <summary>True once the reply (or the failure) has been handed over by <see cref="HttpRequests.Poll"/>.</summary>
+    public bool IsDone => _isDone;
+
+    /// <summary>Null on success; otherwise the transport failure, the time-out or the HTTP status line.</summary>
+    public string? Error => _isDone ? _error : null;
+
+    /// <summary>The reply body (possibly also present with an HTTP status error).</summary>
+    public byte[] Bytes => _isDone ? _bytes : [];
+
+    /// <summary>The reply body decoded as UTF-8.</summary>
+    public string Text => Encoding.UTF8.GetString(Bytes);
+
+    /// <summary>Reply headers by case-insensitive name, with "STATUS" holding the status line (e.g. "HTTP/1.1 200 OK").</summary>
+    public IReadOnlyDictionary<string, string> Headers => _isDone ? _headers : NoHeaders;
+
+    /// <summary>The HTTP status code, or 0 when no reply arrived.</summary>
+    public int StatusCode { get; private set; }
+
+    public static HttpRequest Get(string url) => Start(url, () => new HttpRequestMessage(HttpMethod.Get, url));
+
+    /// <summary>A POST with the fields form-encoded, in the given order.</summary>
+    public static HttpRequest PostForm(string url, IEnumerable<KeyValuePair<string, string>> fields)
+    {
+        var form = fields.ToArray();
+        return Start(url, () => new HttpRequestMessage(HttpMethod.Post, url) { Content = new FormUrlEncodedContent(form) });
+    }
+
+    /// <summary>Escapes a text for use as one query or form value.</summary>
+    public static string Escape(string text) => Uri.EscapeDataString(text);
+
+    /// <summary>Abandons the exchange if it is still running; a disposed request never completes.</summary>
+    public void Dispose()
+    {
+        HttpRequests.Forget(this);
+        _cancel.Cancel();
+    }
+
+    internal void MarkDone() => _isDone = true;
+
+    private static HttpRequest Start(string url, Func<HttpRequestMessage> makeMessage)
+    {
+        var request = new HttpRequest(url);
+        HttpRequests.Track(request);
+        _ = Task.Run(() => request.RunAsync(makeMessage));
+        return request;
+    }
+
+    private async Task RunAsync(Func<HttpRequestMessage> makeMessage)
+    {
+        var limit = HttpRequests.TimeLimit;
+        using var timeout = CancellationTokenSource.CreateLinkedTokenSource(_cancel.Token);
+        timeout.CancelAfter(limit);
+        try
+        {
+            using var message = makeMessage();
+            using var response = await HttpRequests.Client.SendAsync(message, HttpCompletionOption.ResponseHeadersRead, timeout.Token);
+            StatusCode = (int)response.StatusCode;
+            _headers = ReadHeaders(response);
+            _bytes = await response.Content.ReadAsByteArrayAsync(timeout.Token);
+            if (!response.IsSuccessStatusCode) _error = $"{StatusCode} {response.ReasonPhrase}";
+        }
+        catch (OperationCanceledException) when (!_cancel.IsCancellationRequested)
+        {
+            _error = $"Request timed out after {limit.TotalSeconds:0.###} s";
+        }
+        catch (OperationCanceledException)
+        {
+            return;
+        }
+        catch (Exception e) when (e is HttpRequestException or IOException or InvalidOperationException)
+        {
+            _error = string.IsNullOrEmpty(e.Message) ? e.GetType().Name : e.Message;
+        }
+        HttpRequests.Finish(this);
+    }
+
+    private static Dictionary<string, string> ReadHeaders(HttpResponseMessage response)
+    {
+        var headers = new Dictionary<string, string>(StringComparer.OrdinalIgnoreCase);
+        foreach (var (name, values) in response.Headers.Concat(response.Content.Headers))
+            headers[name] = string.Join(", ", values);
+        headers["STATUS"] = $"HTTP/{response.Version.Major}.{response.Version.Minor} {(int)response.StatusCode} {response.ReasonPhrase ?? ((HttpStatusCode)response.StatusCode).ToString()}";
+        return headers;
+    }
+}
