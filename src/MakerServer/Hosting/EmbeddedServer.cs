@@ -1,0 +1,39 @@
+using Microsoft.AspNetCore.Hosting.Server;
+using Microsoft.AspNetCore.Hosting.Server.Features;
+
+namespace MakerServer.Hosting;
+
+/// <summary>
+/// The maker's servers running inside another process (the game, tests) on 127.0.0.1 with a port
+/// the system picks. <see cref="BaseAddress"/> ends in "/" and serves every exchange.
+/// </summary>
+public sealed class EmbeddedServer : IAsyncDisposable, IDisposable
+{
+    private readonly WebApplication _app;
+
+    private EmbeddedServer(WebApplication app, string baseAddress)
+    {
+        _app = app;
+        BaseAddress = baseAddress;
+    }
+
+    public string BaseAddress { get; }
+
+    public Stores Stores => _app.Services.GetRequiredService<Stores>();
+
+    public static EmbeddedServer Start(string dataFolder, string? bundleFolder = null, TimeProvider? clock = null)
+    {
+        var app = ServerApp.Build(new ServerOptions(dataFolder, bundleFolder), "http://127.0.0.1:0", clock, quiet: true);
+        app.StartAsync().GetAwaiter().GetResult();
+        var address = app.Services.GetRequiredService<IServer>().Features.Get<IServerAddressesFeature>()!.Addresses.First();
+        return new EmbeddedServer(app, address.TrimEnd('/') + "/");
+    }
+
+    public async ValueTask DisposeAsync()
+    {
+        await _app.StopAsync();
+        await _app.DisposeAsync();
+    }
+
+    public void Dispose() => DisposeAsync().AsTask().GetAwaiter().GetResult();
+}

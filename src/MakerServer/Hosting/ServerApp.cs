@@ -1,0 +1,46 @@
+using MakerServer.Endpoints;
+using MakerServer.Seed;
+using Microsoft.AspNetCore.Diagnostics;
+
+namespace MakerServer.Hosting;
+
+/// <summary>Builds the web application that answers every exchange of the maker's servers.</summary>
+public static class ServerApp
+{
+    public static WebApplication Build(ServerOptions options, string urls, TimeProvider? clock = null, bool quiet = false)
+    {
+        var builder = WebApplication.CreateSlimBuilder(new WebApplicationOptions
+        {
+            ContentRootPath = AppContext.BaseDirectory,
+            Args = [],
+        });
+        builder.WebHost.UseUrls(urls);
+        builder.Logging.ClearProviders();
+        builder.Logging.AddSimpleConsole(o => o.SingleLine = true);
+        builder.Logging.SetMinimumLevel(quiet ? LogLevel.Warning : LogLevel.Information);
+        builder.Logging.AddFilter("Microsoft.AspNetCore", LogLevel.Warning);
+
+        var stores = new Stores(options, clock ?? TimeProvider.System);
+        SeedData.EnsureSeeded(stores);
+        builder.Services.AddSingleton(stores);
+
+        var app = builder.Build();
+        app.UseExceptionHandler(new ExceptionHandlerOptions { ExceptionHandler = ReplyToFailure });
+        ServiceEndpoints.Map(app, stores);
+        CouponEndpoints.Map(app, stores);
+        EventEndpoints.Map(app, stores);
+        AdEndpoints.Map(app, stores);
+        ContentEndpoints.Map(app, stores);
+        return app;
+    }
+
+    /// <summary>A request that broke the server gets a JSON reply too; a malformed body is the client's fault.</summary>
+    private static async Task ReplyToFailure(HttpContext context)
+    {
+        var error = context.Features.Get<IExceptionHandlerFeature>()?.Error;
+        var clientFault = error is InvalidDataException or BadHttpRequestException or FormatException;
+        context.Response.StatusCode = clientFault ? StatusCodes.Status400BadRequest : StatusCodes.Status500InternalServerError;
+        var desc = clientFault ? "The request body could not be read." : "The server failed to answer; try again later.";
+        await Replies.Of(new { code = "N", desc }, context.Response.StatusCode).ExecuteAsync(context);
+    }
+}

@@ -1,0 +1,31 @@
+using MakerServer.Ads;
+using MakerServer.Coupons;
+using MakerServer.Events;
+using MakerServer.Storage;
+
+namespace MakerServer.Hosting;
+
+/// <summary>Every store of one data folder, sharing its database and clock.</summary>
+public sealed class Stores
+{
+    public Stores(ServerOptions options, TimeProvider clock)
+    {
+        Options = options;
+        Clock = clock;
+        Database = new Database(options.DatabasePath);
+        Users = new UserStore(Database, clock);
+        Coupons = new CouponStore(Database, clock);
+        Events = new EventStore(Database, clock);
+        Apps = new AppStore(Database);
+        Ads = new AdStore(Database, clock);
+    }
+
+    public ServerOptions Options { get; }
+    public TimeProvider Clock { get; }
+    public Database Database { get; }
+    public UserStore Users { get; }
+    public CouponStore Coupons { get; }
+    public EventStore Events { get; }
+    public AppStore Apps { get; }
+    public AdStore Ads { get; }
+}

@@ -1,0 +1,8 @@
+using MakerServer.Cli;
+
+namespace MakerServer;
+
+public static class Program
+{
+    public static int Main(string[] args) => CommandLine.Run(args, Console.Out, Console.Error);
+}

@@ -1,0 +1,94 @@
+using Microsoft.Data.Sqlite;
+
+namespace MakerServer.Storage;
+
+/// <summary>Tables of the maker's servers. Single use of coupons and events rests on the primary keys of the use and confirm tables.</summary>
+internal static class Schema
+{
+    private const string Ddl = """
+        PRAGMA journal_mode = WAL;
+        CREATE TABLE IF NOT EXISTS apps (
+            package TEXT PRIMARY KEY,
+            app_id TEXT NOT NULL UNIQUE,
+            app_version TEXT NOT NULL,
+            notice INTEGER NOT NULL DEFAULT 0,
+            notice_start TEXT NOT NULL DEFAULT '',
+            notice_end TEXT NOT NULL DEFAULT '',
+            notice_image TEXT NOT NULL DEFAULT '');
+        CREATE TABLE IF NOT EXISTS users (
+            user_id TEXT PRIMARY KEY,
+            package TEXT NOT NULL,
+            created_at TEXT NOT NULL);
+        CREATE TABLE IF NOT EXISTS coupons (
+            coupon_id INTEGER PRIMARY KEY,
+            code TEXT NOT NULL UNIQUE,
+            package TEXT NOT NULL,
+            description TEXT NOT NULL,
+            start_time TEXT NOT NULL,
+            end_time TEXT NOT NULL,
+            max_uses INTEGER);
+        CREATE TABLE IF NOT EXISTS coupon_rewards (
+            coupon_id INTEGER NOT NULL REFERENCES coupons(coupon_id),
+            position INTEGER NOT NULL,
+            comp_idx INTEGER NOT NULL,
+            comp_cnt INTEGER NOT NULL,
+            comp_desc TEXT NOT NULL,
+            PRIMARY KEY (coupon_id, position));
+        CREATE TABLE IF NOT EXISTS coupon_uses (
+            coupon_id INTEGER NOT NULL REFERENCES coupons(coupon_id),
+            user_id TEXT NOT NULL REFERENCES users(user_id),
+            used_at TEXT NOT NULL,
+            confirmed_at TEXT,
+            PRIMARY KEY (coupon_id, user_id));
+        CREATE TABLE IF NOT EXISTS events (
+            event_id INTEGER PRIMARY KEY,
+            evt_id TEXT NOT NULL UNIQUE,
+            package TEXT NOT NULL,
+            name TEXT NOT NULL,
+            start_time TEXT NOT NULL,
+            end_time TEXT NOT NULL);
+        CREATE TABLE IF NOT EXISTS event_rewards (
+            event_id INTEGER NOT NULL REFERENCES events(event_id),
+            position INTEGER NOT NULL,
+            comp_idx INTEGER NOT NULL,
+            comp_cnt INTEGER NOT NULL,
+            comp_desc TEXT NOT NULL,
+            PRIMARY KEY (event_id, position));
+        CREATE TABLE IF NOT EXISTS event_confirms (
+            event_id INTEGER NOT NULL REFERENCES events(event_id),
+            user_id TEXT NOT NULL REFERENCES users(user_id),
+            confirmed_at TEXT NOT NULL,
+            PRIMARY KEY (event_id, user_id));
+        CREATE TABLE IF NOT EXISTS ads (
+            ad_id INTEGER PRIMARY KEY,
+            placement TEXT NOT NULL CHECK (placement IN ('front', 'mid', 'main', 'end')),
+            app_id TEXT NOT NULL,
+            order_no INTEGER NOT NULL,
+            first_order INTEGER NOT NULL,
+            repeat_count INTEGER NOT NULL,
+            app_name TEXT NOT NULL,
+            app_brand TEXT NOT NULL,
+            app_package TEXT NOT NULL,
+            url_schemes TEXT NOT NULL,
+            reservation INTEGER NOT NULL,
+            graphic_image TEXT NOT NULL,
+            image TEXT NOT NULL,
+            url_link TEXT NOT NULL,
+            UNIQUE (placement, app_id));
+        CREATE TABLE IF NOT EXISTS ad_views (
+            app_id TEXT NOT NULL,
+            ad_type TEXT NOT NULL,
+            action_type TEXT NOT NULL,
+            os TEXT NOT NULL,
+            day TEXT NOT NULL,
+            views INTEGER NOT NULL,
+            PRIMARY KEY (app_id, ad_type, action_type, os, day));
+        """;
+
+    public static void Create(SqliteConnection connection)
+    {
+        using var command = connection.CreateCommand();
+        command.CommandText = Ddl;
+        command.ExecuteNonQuery();
+    }
+}
