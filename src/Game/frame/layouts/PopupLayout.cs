@@ -1,0 +1,158 @@
+using Engine.Objects;
+using Engine.Tweens;
+using Engine.Widgets;
+
+namespace Game.frame;
+
+/// <summary>
+/// Builds the popup service and its prepared, hidden popup objects for the base scene. Every popup
+/// has a dimmer "bg" (colour tween) and a "boxGroup" (scale tween) and carries a layer, so the back
+/// key closes it. Confirming buttons are named "yes", cancelling ones "close".
+/// </summary>
+public static class PopupLayout
+{
+    public const int PanelDepth = 100;
+
+    private static readonly Color Dim = new(0, 0, 0, 0.6f);
+    private static readonly Color BoxColor = new(1f, 0.97f, 0.98f);
+    private static readonly Color YesColor = new(0.93f, 0.45f, 0.6f);
+    private static readonly Color CloseColor = new(0.62f, 0.62f, 0.68f);
+    private static readonly Color TextColor = new(0.25f, 0.2f, 0.25f);
+
+    /// <summary>Makes the "Popup" object with every kind under it, all hidden.</summary>
+    public static Popup Build(GameObject? parent = null)
+    {
+        var root = Ui.Node("Popup", parent);
+        root.AddComponent<Panel>().Depth = PanelDepth;
+        var popup = root.AddComponent<Popup>();
+
+        popup.notice = Notice(root);
+        popup.date = Date(root);
+        popup.preview = Preview(root);
+        popup.attend = Confirm(root, "attend", "popup_ok");
+        popup.reservesionReward = Confirm(root, "reservesionReward", "popup_ok");
+        popup.buyItem = Shell(root, "buyItem");
+        popup.review = Shell(root, "review");
+        popup.agreement = Shell(root, "agreement");
+        popup.buyGold = Shell(root, "buyGold");
+        popup.answer = Shell(root, "answer");
+        popup.goldEvent = Shell(root, "goldEvent");
+        popup.kakaoYellow = Shell(root, "kakaoYellow");
+        popup.coupon = Shell(root, "coupon");
+        popup.interimCheck = Shell(root, "interimCheck");
+        popup.bikini = Shell(root, "bikini");
+        popup.transfer = Shell(root, "transfer");
+        popup.talk = Shell(root, "talk");
+        popup.sound = Shell(root, "sound");
+        return popup;
+    }
+
+    private static GameObject Notice(GameObject root)
+    {
+        var box = Frame(root, "notice", 600, 420, out var kind);
+        Text(box, "comment", 0, 50, 520, 240, 30);
+        var rows = Ui.Node("btnGroup", box, 0, -140);
+        var one = Ui.Node("one", rows);
+        Button(one, root, "yes", "popup_ok", 0, 0, YesColor);
+        var two = Ui.Node("two", rows);
+        Button(two, root, "yes", "popup_yes", -130, 0, YesColor);
+        Button(two, root, "close", "popup_no", 130, 0, CloseColor);
+        two.SetActive(false);
+        return kind;
+    }
+
+    private static GameObject Date(GameObject root)
+    {
+        var box = Frame(root, "date", 600, 460, out var kind);
+        var icon = Ui.Widget<RawImage>("date_icon", box, 0, 150, 320, 70, 3);
+        icon.Texture = Ui.WhiteTexture;
+        icon.Color = YesColor;
+        Text(icon.gameObject, "txt", 0, 0, 300, 60, 30).Color = Color.White;
+        Text(box, "comment", 0, 20, 520, 160, 30);
+        Button(box, root, "yes", "popup_yes", -130, -160, YesColor);
+        Button(box, root, "close", "popup_no", 130, -160, CloseColor);
+        return kind;
+    }
+
+    private static GameObject Preview(GameObject root)
+    {
+        var box = Frame(root, "preview", 640, 900, out var kind);
+        var girl = Ui.Node("girl", box, 0, 120);
+        Ui.Sprite("Sprite1", girl, "", 0, 0, 420, 560, 3);
+        var comment = Ui.Node("comment", box, 0, -260);
+        var balloon = Ui.Node("balloon", comment, 0, 60);
+        Text(balloon, "txt", 0, 0, 560, 80, 28);
+        var state = Ui.Node("state", comment, 0, -30);
+        Text(state, "age", 0, 20, 560, 40, 26);
+        Text(state, "comment", 0, -30, 560, 60, 24);
+        Button(box, root, "close", "popup_close", 0, -400, CloseColor);
+        return kind;
+    }
+
+    private static GameObject Confirm(GameObject root, string name, string key)
+    {
+        var box = Frame(root, name, 600, 420, out var kind);
+        Text(box, "comment", 0, 50, 520, 240, 30).gameObject.AddComponent<LocalizedLabel>().Key = "popup_" + name;
+        Button(box, root, "yes", key, 0, -140, YesColor);
+        return kind;
+    }
+
+    /// <summary>A window whose own controller fills the box; until then it can only be closed.</summary>
+    private static GameObject Shell(GameObject root, string name)
+    {
+        var box = Frame(root, name, 640, 900, out var kind);
+        Button(box, root, "close", "popup_close", 0, -380, CloseColor);
+        return kind;
+    }
+
+    /// <summary>The hidden popup object with its dimmer and its box; returns the box group.</summary>
+    private static GameObject Frame(GameObject root, string name, float width, float height, out GameObject kind)
+    {
+        kind = Ui.Node(name, root);
+        kind.SetActive(false);
+        kind.AddComponent<BCLayer>();
+
+        var bg = Ui.Fill("bg", kind, Dim, depth: 0);
+        bg.AddComponent<Hitbox>();
+        var fade = bg.AddComponent<TweenColor>();
+        fade.From = Color.Clear;
+        fade.To = Dim;
+        fade.Duration = 0.2f;
+        fade.enabled = false;
+
+        var group = Ui.Node("boxGroup", kind);
+        var grow = group.AddComponent<TweenScale>();
+        grow.From = new Vector3(0.8f, 0.8f, 1);
+        grow.To = Vector3.One;
+        grow.Duration = 0.2f;
+        grow.Method = TweenMethod.EaseOut;
+        grow.enabled = false;
+        var box = Ui.Widget<RawImage>("box", group, 0, 0, width, height, 1);
+        box.Texture = Ui.WhiteTexture;
+        box.Color = BoxColor;
+        box.AddComponent<Hitbox>();
+
+        return group;
+    }
+
+    private static Label Text(GameObject parent, string name, float x, float y, float width, float height, float fontSize)
+    {
+        var label = Ui.Label(name, parent, "", x, y, width, height, fontSize, 4);
+        label.Color = TextColor;
+        return label;
+    }
+
+    private static void Button(GameObject parent, GameObject receiver, string name, string key, float x, float y, Color color)
+    {
+        var face = Ui.Widget<RawImage>(name, parent, x, y, 220, 80, 5);
+        face.Texture = Ui.WhiteTexture;
+        face.Color = color;
+        face.AddComponent<Hitbox>();
+        var button = face.AddComponent<Button>();
+        button.NormalColor = color;
+        button.PressedColor = Color.Lerp(color, Color.Black, 0.2f);
+        face.AddComponent<ClickEventReceiver>().Reciver = receiver;
+        var caption = Ui.Label("label", face.gameObject, "", 0, 0, 200, 60, 30, 6);
+        caption.AddComponent<LocalizedLabel>().Key = key;
+    }
+}
