@@ -1,0 +1,155 @@
+using Engine.Audio;
+using Engine.Diagnostics;
+using Engine.Rendering;
+using Engine.Timing;
+using Raylib_cs;
+
+namespace Engine.Hosting;
+
+/// <summary>
+/// The game in a native window: a resizable portrait window (90% of the monitor's height, 9:16 by
+/// default) with the design area letterboxed inside, the frame rate the game asks for (40) without
+/// vertical sync, the mouse as the pointer, Escape and the mouse's back button as the back key, and
+/// closing the window as quitting.
+/// </summary>
+public sealed class WindowHost : IDisposable
+{
+    private readonly RaylibRenderer _renderer;
+    private readonly WindowInput _input = new();
+    private int _appliedFrameRate = -1;
+    private bool _minimized;
+    private bool _disposed;
+
+    public WindowHost(string title, int width = 0, int height = 0, bool withSound = true)
+    {
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
+        Raylib.InitWindow(Math.Max(width, 1), Math.Max(height, 1), title);
+        if (!Raylib.IsWindowReady()) throw new InvalidOperationException("The window could not be opened.");
+        Raylib.SetExitKey(KeyboardKey.Null);
+        var (w, h) = width > 0 && height > 0 ? (width, height) : WindowSizing.DefaultSize(Raylib.GetMonitorHeight(Raylib.GetCurrentMonitor()));
+        Raylib.SetWindowSize(w, h);
+        Raylib.SetWindowMinSize(180, 320);
+        CentreOnMonitor(w, h);
+        if (withSound) AudioDevice.Open();
+        _renderer = new RaylibRenderer(FontFace.Default);
+        Loop = new GameLoop(new WallClock());
+    }
+
+    public GameLoop Loop { get; }
+
+    /// <summary>The last frame's drawing steps.</summary>
+    public DrawList DrawList { get; } = new();
+
+    /// <summary>Runs after the game filled the frame's drawing steps; tools and tests add their own on top.</summary>
+    public event Action<DrawList>? AfterDraw;
+
+    public DesignViewport Viewport => DesignViewport.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+
+    public RaylibRenderer Renderer => _renderer;
+
+    /// <summary>Runs frames until the window is closed or the game quits, then shuts the game down.</summary>
+    public void Run()
+    {
+        while (RunFrame()) { }
+        Loop.Shutdown();
+    }
+
+    /// <summary>One frame: input, the game's update, drawing, and the wait for the frame rate. False when it is time to stop.</summary>
+    public bool RunFrame() => RunFrame(null);
+
+    /// <summary>Runs one frame and captures what it drew (before the buffers swap).</summary>
+    public Texture CaptureFrame()
+    {
+        Texture? captured = null;
+        RunFrame(() => captured = ReadBackBuffer());
+        return captured!;
+    }
+
+    /// <summary>Runs one frame and saves what it drew as a PNG file.</summary>
+    public void SaveScreenshot(string path)
+    {
+        var folder = Path.GetDirectoryName(Path.GetFullPath(path));
+        if (!string.IsNullOrEmpty(folder)) Directory.CreateDirectory(folder);
+        RunFrame(() =>
+        {
+            var image = Raylib.LoadImageFromScreen();
+            try
+            {
+                if (!Raylib.ExportImage(image, path)) throw new IOException($"Screenshot not written to {path}.");
+            }
+            finally
+            {
+                Raylib.UnloadImage(image);
+            }
+        });
+    }
+
+    public void Dispose()
+    {
+        if (_disposed) return;
+        _disposed = true;
+        _renderer.Dispose();
+        AudioDevice.Close();
+        Raylib.CloseWindow();
+    }
+
+    private bool RunFrame(Action? beforeSwap)
+    {
+        if (Raylib.WindowShouldClose() || GameLoop.QuitRequested) return false;
+        ApplyFrameRate();
+        FollowMinimized();
+        var viewport = Viewport;
+        _input.Queue(viewport);
+        Loop.Tick();
+        AudioController.Update();
+        Loop.Draw(DrawList);
+        AfterDraw?.Invoke(DrawList);
+
+        Raylib.BeginDrawing();
+        Raylib.ClearBackground(Raylib_cs.Color.Black);
+        _renderer.Render(DrawList, viewport);
+        beforeSwap?.Invoke();
+        Raylib.EndDrawing();
+        return true;
+    }
+
+    private void ApplyFrameRate()
+    {
+        var rate = Application.targetFrameRate;
+        if (rate == _appliedFrameRate) return;
+        Raylib.SetTargetFPS(rate);
+        _appliedFrameRate = rate;
+    }
+
+    private void FollowMinimized()
+    {
+        var minimized = Raylib.IsWindowMinimized();
+        if (minimized == _minimized) return;
+        _minimized = minimized;
+        GameLoop.Pause(minimized);
+    }
+
+    private static void CentreOnMonitor(int w, int h)
+    {
+        var monitor = Raylib.GetCurrentMonitor();
+        var position = Raylib.GetMonitorPosition(monitor);
+        var x = (int)position.X + (Raylib.GetMonitorWidth(monitor) - w) / 2;
+        var y = (int)position.Y + (Raylib.GetMonitorHeight(monitor) - h) / 2;
+        Raylib.SetWindowPosition(Math.Max(0, x), Math.Max(0, y));
+    }
+
+    private static unsafe Texture ReadBackBuffer()
+    {
+        var image = Raylib.LoadImageFromScreen();
+        try
+        {
+            var bytes = new ReadOnlySpan<byte>(image.Data, image.Width * image.Height * 4);
+            return new Texture(image.Width, image.Height, bytes.ToArray(), "screen");
+        }
+        finally
+        {
+            Raylib.UnloadImage(image);
+        }
+    }
+}
