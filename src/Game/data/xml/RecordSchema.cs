@@ -4,7 +4,14 @@ namespace Game.data;
 public enum MemberRole { Property, Field, BackingField }
 
 /// <summary>One named member of a record type with its kind and typed access.</summary>
-public sealed record RecordMember<T>(string Name, MemberRole Role, bool IsPublic, Type Kind, Func<T, object?> Get, Action<T, object?> Set);
+public sealed record RecordMember<T>(string Name, MemberRole Role, bool IsPublic, Type Kind, Func<T, object?> Get, Action<T, object?> Set)
+{
+    /// <summary>The standard text conversion to the member's kind; null when the kind has none.</summary>
+    internal Func<string, object>? Parser { get; } = ValueConversion.ParserFor(Kind);
+}
+
+/// <summary>The property and the field that one element name denotes; either may be missing.</summary>
+public readonly record struct MemberMatch<T>(RecordMember<T>? Property, RecordMember<T>? Field);
 
 /// <summary>
 /// The member table of one record type: its XML element name and its members in declaration
@@ -13,10 +20,8 @@ public sealed record RecordMember<T>(string Name, MemberRole Role, bool IsPublic
 public sealed class RecordSchema<T>(string typeName)
 {
     private readonly List<RecordMember<T>> _members = new();
-    private readonly Dictionary<string, RecordMember<T>> _exact = new(StringComparer.Ordinal);
-    private readonly Dictionary<string, RecordMember<T>> _anyCase = new(StringComparer.OrdinalIgnoreCase);
-    private readonly Dictionary<string, RecordMember<T>> _fieldsExact = new(StringComparer.Ordinal);
-    private readonly Dictionary<string, RecordMember<T>> _fieldsAnyCase = new(StringComparer.OrdinalIgnoreCase);
+    private readonly Dictionary<string, MemberMatch<T>> _exact = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, MemberMatch<T>> _anyCase = new(StringComparer.OrdinalIgnoreCase);
 
     /// <summary>The record's element name.</summary>
     public string TypeName { get; } = typeName;
@@ -26,9 +31,8 @@ public sealed class RecordSchema<T>(string typeName)
     public RecordSchema<T> Add(RecordMember<T> member)
     {
         _members.Add(member);
-        var (exact, anyCase) = member.Role == MemberRole.Property ? (_exact, _anyCase) : (_fieldsExact, _fieldsAnyCase);
-        exact.TryAdd(member.Name, member);
-        anyCase.TryAdd(member.Name, member);
+        Index(_exact, member);
+        Index(_anyCase, member);
         return this;
     }
 
@@ -47,17 +51,23 @@ public sealed class RecordSchema<T>(string typeName)
                 (r, v) => set(r, RecordText.FromInt((int)v!))))
             .AddBackingField(name, get, set);
 
-    public RecordMember<T>? FindProperty(string name, bool caseSensitive) =>
+    /// <summary>The first property and the first field of this name; letter case is ignored unless caseSensitive.</summary>
+    public MemberMatch<T> Find(string name, bool caseSensitive) =>
         (caseSensitive ? _exact : _anyCase).GetValueOrDefault(name);
-
-    public RecordMember<T>? FindField(string name, bool caseSensitive) =>
-        (caseSensitive ? _fieldsExact : _fieldsAnyCase).GetValueOrDefault(name);
 
     /// <summary>The members a writer puts out, in order: properties, then plain fields; never hidden storage.</summary>
     public IEnumerable<RecordMember<T>> Written(bool onlyPublic)
     {
         var admitted = _members.Where(m => m.IsPublic || !onlyPublic).ToList();
         return admitted.Where(m => m.Role == MemberRole.Property).Concat(admitted.Where(m => m.Role == MemberRole.Field));
+    }
+
+    private static void Index(Dictionary<string, MemberMatch<T>> index, RecordMember<T> member)
+    {
+        var match = index.GetValueOrDefault(member.Name);
+        index[member.Name] = member.Role == MemberRole.Property
+            ? match with { Property = match.Property ?? member }
+            : match with { Field = match.Field ?? member };
     }
 
     private RecordSchema<T> AddBackingField(string name, Func<T, string?> get, Action<T, string?> set) =>

@@ -24,10 +24,8 @@ internal static class ValueConversion
         [typeof(DateTime)] = text => DateTime.Parse(text, CultureInfo.InvariantCulture),
     };
 
-    public static bool IsSupported(Type kind) => Parsers.ContainsKey(kind);
-
-    /// <summary>The value as the kind; throws FormatException or OverflowException when it does not convert.</summary>
-    public static object Parse(string text, Type kind) => Parsers[kind](text);
+    /// <summary>The conversion to the kind, which throws FormatException or OverflowException on text that does not convert; null for a kind without one.</summary>
+    public static Func<string, object>? ParserFor(Type kind) => Parsers.GetValueOrDefault(kind);
 
     public static string Format(object value) =>
         value is IFormattable formattable ? formattable.ToString(null, CultureInfo.InvariantCulture) : value.ToString() ?? "";

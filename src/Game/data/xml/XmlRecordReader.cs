@@ -23,8 +23,7 @@ internal sealed class XmlRecordReader<T>(bool security, bool caseSensitive, bool
 
     private readonly RecordSchema<T> _schema = T.Schema;
     private T? _record;
-    private RecordMember<T>? _property;
-    private RecordMember<T>? _field;
+    private MemberMatch<T> _member;
 
     public bool TryRead(string fileName, out List<T> records)
     {
@@ -71,9 +70,8 @@ internal sealed class XmlRecordReader<T>(bool security, bool caseSensitive, bool
 
     private void FindMember(string name)
     {
-        _property = _schema.FindProperty(name, caseSensitive);
-        _field = _schema.FindField(name, caseSensitive);
-        if (_property == null && _field == null)
+        _member = _schema.Find(name, caseSensitive);
+        if (_member is { Property: null, Field: null })
         {
             Log.Warning("XmlParser: Type [" + _schema.TypeName + "] does not contain a Property or a Field with name [" + name
                         + "], perhaps a spelling error" + (caseSensitive ? " (or case sensitivity error)" : ""));
@@ -87,23 +85,19 @@ internal sealed class XmlRecordReader<T>(bool security, bool caseSensitive, bool
     private void Store(string text)
     {
         var value = security ? AES256Cipher.Instance.AES_decrypt(text) : text;
-        if (_property != null) Set(_property, value, "XmlParser: Property of type [");
-        if (_field != null) Set(_field, value, "XmlParser: Field of type [");
+        if (_member.Property != null) Set(_member.Property, value, "XmlParser: Property of type [");
+        if (_member.Field != null) Set(_member.Field, value, "XmlParser: Field of type [");
     }
 
     private void Set(RecordMember<T> member, string text, string unsupportedPrefix)
     {
-        if (!ValueConversion.IsSupported(member.Kind))
+        if (member.Parser == null)
         {
             Log.Error(unsupportedPrefix + member.Kind.Name + "] not supported");
             return;
         }
-        member.Set(_record!, ValueConversion.Parse(text, member.Kind));
+        member.Set(_record!, member.Parser(text));
     }
 
-    private void ClearMember()
-    {
-        _property = null;
-        _field = null;
-    }
+    private void ClearMember() => _member = default;
 }
