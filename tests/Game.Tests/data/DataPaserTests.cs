@@ -138,6 +138,20 @@ public sealed class DataPaserTests : IDisposable
     }
 
     [Fact]
+    public void Setting_a_record_before_the_list_was_read_keeps_the_stored_records()
+    {
+        Paser.createGirlData();
+        Paser.getGirlData();
+        Paser.setGirlData(new GirlData { girlNo = 2, buyLook = 1, lookChange = 0 });
+        Info.setGirlDataList([]);
+
+        Paser.setGirlData(new GirlData { girlNo = 5, buyLook = 1, lookChange = 1 });
+
+        Assert.Equal([(2, 1, 0), (5, 1, 1)], XmlParser.Read<GirlData>(GirlFile, true, false, false).Where(g => g.buyLook == 1).Select(g => (g.girlNo, g.buyLook, g.lookChange)));
+        Assert.Equal(6, Info.girlDataList.Count);
+    }
+
+    [Fact]
     public void A_damaged_progress_file_is_kept_aside_and_rebuilt_so_the_next_rewrite_loses_no_record()
     {
         Paser.createPhotoData();

@@ -79,7 +79,7 @@ public sealed class DataPaser : ClassSingleton<DataPaser>
 
     public void getGirlData() => Info.setGirlDataList(_girlFile.Read());
 
-    /// <summary>Stores one heroine's look record; <see cref="getGirlData"/> must have run before.</summary>
+    /// <summary>Stores one heroine's look record into the list that <see cref="getGirlData"/> read, and rewrites the file.</summary>
     public void setGirlData(GirlData gd) => Info.setGirlDataList(Rewrite(_girlFile, Info.girlDataList, gd));
 
     /// <summary>Makes sure the photo file exists and has the swimsuit group, adding it to files written before it existed.</summary>
@@ -95,12 +95,13 @@ public sealed class DataPaser : ClassSingleton<DataPaser>
 
     public void getPhotoData() => Info.setPhotoDataList(_photoFile.Read());
 
-    /// <summary>Stores one album slot; <see cref="getPhotoData"/> must have run before.</summary>
+    /// <summary>Stores one album slot into the list that <see cref="getPhotoData"/> read, and rewrites the file.</summary>
     public void setPhotoData(PhotoData pd) => Info.setPhotoDataList(Rewrite(_photoFile, Info.photoDataList, pd));
 
+    // A list that was never read would rewrite the file with no records; the stored ones are read first instead.
     private static List<T> Rewrite<T>(ProgressFile<T> file, List<T> current, T changed) where T : class, IXmlRecord<T>, new()
     {
-        var merged = file.Merge(current, changed);
+        var merged = file.Merge(current.Count > 0 ? current : file.Read(), changed);
         file.Write(merged);
         return merged;
     }
