@@ -1,5 +1,6 @@
 using Engine.Audio;
 using Engine.Diagnostics;
+using Engine.Net;
 using Engine.Rendering;
 using Engine.Timing;
 using Raylib_cs;
@@ -34,6 +35,7 @@ public sealed class WindowHost : IDisposable
         if (withSound) AudioDevice.Open();
         _renderer = new RaylibRenderer(FontFace.Default);
         Loop = new GameLoop(new WallClock());
+        Loop.AddFramePoll(HttpRequests.Poll);
     }
 
     public GameLoop Loop { get; }

@@ -17,6 +17,8 @@ public sealed class HttpRequest : IDisposable
     private byte[] _bytes = [];
     private IReadOnlyDictionary<string, string> _headers = NoHeaders;
     private string? _error;
+    private long _received;
+    private long _expected = -1;
 
     private HttpRequest(string url)
     {
@@ -39,6 +41,10 @@ public sealed class HttpRequest : IDisposable
 
     /// <summary>Reply headers by case-insensitive name, with "STATUS" holding the status line (e.g. "HTTP/1.1 200 OK").</summary>
     public IReadOnlyDictionary<string, string> Headers => _isDone ? _headers : NoHeaders;
+
+    /// <summary>0..1 while the reply body arrives (0 until its length is known), 1 once done.</summary>
+    public float DownloadProgress =>
+        _isDone ? 1f : Interlocked.Read(ref _expected) is > 0 and var expected ? Math.Clamp((float)Interlocked.Read(ref _received) / expected, 0f, 1f) : 0f;
 
     /// <summary>The HTTP status code, or 0 when no reply arrived.</summary>
     public int StatusCode { get; private set; }
@@ -83,7 +89,7 @@ public sealed class HttpRequest : IDisposable
             using var response = await HttpRequests.Client.SendAsync(message, HttpCompletionOption.ResponseHeadersRead, timeout.Token);
             StatusCode = (int)response.StatusCode;
             _headers = ReadHeaders(response);
-            _bytes = await response.Content.ReadAsByteArrayAsync(timeout.Token);
+            _bytes = await ReadBodyAsync(response.Content, timeout.Token);
             if (!response.IsSuccessStatusCode) _error = $"{StatusCode} {response.ReasonPhrase}";
         }
         catch (OperationCanceledException) when (!_cancel.IsCancellationRequested)
@@ -99,6 +105,22 @@ public sealed class HttpRequest : IDisposable
             _error = string.IsNullOrEmpty(e.Message) ? e.GetType().Name : e.Message;
         }
         HttpRequests.Finish(this);
+    }
+
+    /// <summary>Reads the body in pieces so <see cref="DownloadProgress"/> can follow a long download.</summary>
+    private async Task<byte[]> ReadBodyAsync(HttpContent content, CancellationToken token)
+    {
+        Interlocked.Exchange(ref _expected, content.Headers.ContentLength ?? -1);
+        await using var stream = await content.ReadAsStreamAsync(token);
+        using var body = new MemoryStream();
+        var buffer = new byte[81920];
+        int read;
+        while ((read = await stream.ReadAsync(buffer, token)) > 0)
+        {
+            body.Write(buffer, 0, read);
+            Interlocked.Add(ref _received, read);
+        }
+        return body.ToArray();
     }
 
     private static Dictionary<string, string> ReadHeaders(HttpResponseMessage response)
