@@ -12,6 +12,9 @@ public class Label : Widget
     public bool Wrap { get; set; } = true;
     public float LineSpacing { get; set; } = 4;
 
+    /// <summary>The size the text takes when drawn, in local units.</summary>
+    public System.Numerics.Vector2 PrintedSize => TextLayout.Measure(Text, FontSize, Width, Wrap, LineSpacing);
+
     internal override void Fill(DrawList list, Color color)
     {
         if (Text.Length == 0) return;

@@ -1,0 +1,22 @@
+using Engine.Scenes;
+
+namespace Game.frame;
+
+/// <summary>Every scene of the game with its layout; the base scene is loaded first and never leaves.</summary>
+public static class GameScenes
+{
+    public const string Base = "scene_base";
+
+    public static void RegisterAll()
+    {
+        SceneRegistry.Register(Base, BaseSceneLayout.Build);
+        SceneRegistry.Register(SceneNames.Logo, LogoSceneLayout.Build);
+    }
+
+    /// <summary>Registers the scenes and loads the base scene, which opens the first screen.</summary>
+    public static void Start()
+    {
+        RegisterAll();
+        World.LoadScene(Base);
+    }
+}

@@ -1,0 +1,31 @@
+using Engine.Objects;
+using Engine.Widgets;
+
+namespace Game.frame;
+
+/// <summary>
+/// The base scene that stays loaded for the whole run: the main controller, the scene stack
+/// manager, the popup service and the black cover of the fades, which also swallows touches while
+/// a change runs.
+/// </summary>
+public static class BaseSceneLayout
+{
+    public const int CoverPanelDepth = 200;
+
+    public static void Build()
+    {
+        Ui.Node(nameof(BCSceneManager)).AddComponent<BCSceneManager>();
+        var popup = PopupLayout.Build();
+
+        var cover = Ui.Panel("black", null, CoverPanelDepth);
+        Ui.Fill("cover", cover.gameObject, Color.Black);
+        var blocker = cover.AddComponent<Hitbox>();
+        blocker.Width = 720;
+        blocker.Height = 1280;
+        cover.gameObject.SetActive(false);
+
+        var main = Ui.Node(nameof(Main)).AddComponent<Main>();
+        main.popup = popup;
+        main.gObjBlack = cover.gameObject;
+    }
+}

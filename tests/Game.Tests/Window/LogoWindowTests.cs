@@ -1,0 +1,28 @@
+using Engine.Hosting;
+using Game.frame;
+using Game.Tests.Support;
+
+namespace Game.Tests.Window;
+
+public sealed class LogoWindowTests
+{
+    [DisplayFact]
+    public void The_logo_shows_in_a_real_window()
+    {
+        var path = Path.Combine(AppContext.BaseDirectory, "screenshots", "scene_logo.png");
+        using (var host = new WindowHost(Program.Title, 450, 800, withSound: false))
+        {
+            GameScenes.Start();
+            for (var i = 0; i < 100; i++) host.RunFrame();
+            var frame = host.CaptureFrame();
+            host.SaveScreenshot(path);
+            host.Loop.Shutdown();
+
+            var colours = new HashSet<int>();
+            for (var i = 0; i < frame.Pixels.Length; i += 4 * 97)
+                colours.Add(frame.Pixels[i] << 16 | frame.Pixels[i + 1] << 8 | frame.Pixels[i + 2]);
+            Assert.True(colours.Count > 8, $"the frame looks blank: {colours.Count} colours");
+        }
+        Assert.True(new FileInfo(path).Length > 1000);
+    }
+}
