@@ -16,6 +16,9 @@ public sealed class KeyValueStore : IDisposable
     /// <summary>File name of the shared store inside the data folder.</summary>
     public const string FileName = "prefs.db";
 
+    private const int SqliteCorrupt = 11;
+    private const int SqliteNotADatabase = 26;
+
     private static readonly object SharedGate = new();
     private static KeyValueStore? _shared;
     private static string? _sharedFolderSetting;
@@ -57,8 +60,10 @@ public sealed class KeyValueStore : IDisposable
     }
 
     /// <summary>
-    /// Opens (creating if needed) the store at this path. A file that is not a readable store is
-    /// moved aside with a ".damaged" name and a fresh store is started in its place.
+    /// Opens (creating if needed) the store at this path. A file that is not a store, or a
+    /// corrupt one, is moved aside with a ".damaged" name and a fresh store starts in its place.
+    /// A store that cannot be opened at all (no rights, locked by another copy of the game) is
+    /// left alone and the values are kept in memory for this session only; the log says so.
     /// </summary>
     public static KeyValueStore Open(string path)
     {
@@ -66,13 +71,35 @@ public sealed class KeyValueStore : IDisposable
         {
             return new KeyValueStore(path, StoreSchema.Connect(path));
         }
-        catch (SqliteException e)
+        catch (SqliteException e) when (e.SqliteErrorCode is SqliteNotADatabase or SqliteCorrupt)
         {
             var aside = DataFiles.MoveAside(path);
-            foreach (var companion in new[] { "-wal", "-shm" }) DataFiles.Delete(path + companion);
-            Log.Error($"KeyValueStore: {path} could not be opened ({e.Message}); kept as {aside}, starting empty");
+            foreach (var companion in new[] { "-wal", "-shm" }) DataFiles.MoveAside(path + companion);
+            Log.Error($"KeyValueStore: {path} could not be read ({e.Message}); kept as {aside}, starting empty");
+            return OpenOrKeepInMemory(path);
+        }
+        catch (Exception e) when (e is SqliteException or IOException or UnauthorizedAccessException)
+        {
+            return InMemory(path, e);
+        }
+    }
+
+    private static KeyValueStore OpenOrKeepInMemory(string path)
+    {
+        try
+        {
             return new KeyValueStore(path, StoreSchema.Connect(path));
         }
+        catch (Exception e) when (e is SqliteException or IOException or UnauthorizedAccessException)
+        {
+            return InMemory(path, e);
+        }
+    }
+
+    private static KeyValueStore InMemory(string path, Exception e)
+    {
+        Log.Error($"KeyValueStore: {path} cannot be used ({e.Message}); values are kept in memory only and will not outlast this session");
+        return new KeyValueStore(path, StoreSchema.Connect(StoreSchema.InMemory));
     }
 
     public int GetInt(string key) => Read(key, StoredKind.Int) is long v ? (int)v : 0;

@@ -5,9 +5,12 @@ namespace Engine.Storage;
 /// <summary>The SQL of the key-value store: one table of key, kind and value; all values are bound as parameters.</summary>
 internal static class StoreSchema
 {
+    /// <summary>The data source of a store that lives in memory only.</summary>
+    public const string InMemory = ":memory:";
+
     public static SqliteConnection Connect(string path)
     {
-        Directory.CreateDirectory(System.IO.Path.GetDirectoryName(System.IO.Path.GetFullPath(path))!);
+        if (path != InMemory) Directory.CreateDirectory(System.IO.Path.GetDirectoryName(System.IO.Path.GetFullPath(path))!);
         var connection = new SqliteConnection(new SqliteConnectionStringBuilder
         {
             DataSource = path,

@@ -73,4 +73,19 @@ public sealed class KeyValueStoreTests : IDisposable
         Assert.Single(Directory.GetFiles(_folder.FullName, KeyValueStore.FileName + ".damaged-*"));
         Assert.Contains(log.Entries, e => e.Level == LogLevel.Error && e.Message.StartsWith("KeyValueStore: ", StringComparison.Ordinal));
     }
+
+    [Fact]
+    public void A_store_that_cannot_be_opened_is_left_alone_and_play_goes_on_in_memory()
+    {
+        var blocker = Path.Combine(_folder.FullName, "blocker");
+        File.WriteAllText(blocker, "a file where the store's folder should be");
+        using var log = new LogCapture();
+
+        using var store = KeyValueStore.Open(Path.Combine(blocker, KeyValueStore.FileName));
+        store.SetInt("gold", 10);
+
+        Assert.Equal(10, store.GetInt("gold"));
+        Assert.Equal("a file where the store's folder should be", File.ReadAllText(blocker));
+        Assert.Contains(log.Entries, e => e.Level == LogLevel.Error && e.Message.Contains("kept in memory only"));
+    }
 }
