@@ -16,7 +16,7 @@ public abstract class FrameTest : IDisposable
     protected HeadlessHost Host { get; }
     protected LogCapture Logged { get; }
 
-    public void Dispose()
+    public virtual void Dispose()
     {
         Logged.Dispose();
         Host.Dispose();

@@ -43,7 +43,7 @@ public static class PopupLayout
         popup.bikini = Shell(root, "bikini");
         popup.transfer = Shell(root, "transfer");
         popup.talk = Shell(root, "talk");
-        popup.sound = Shell(root, "sound");
+        popup.sound = Sound(root);
         return popup;
     }
 
@@ -92,9 +92,41 @@ public static class PopupLayout
     private static GameObject Confirm(GameObject root, string name, string key)
     {
         var box = Frame(root, name, 600, 420, out var kind);
-        Text(box, "comment", 0, 50, 520, 240, 30).gameObject.AddComponent<LocalizedLabel>().Key = "popup_" + name;
+        Caption(Text(box, "comment", 0, 50, 520, 240, 30), "popup_" + name);
         Button(box, root, "yes", key, 0, -140, YesColor);
         return kind;
+    }
+
+    private static GameObject Sound(GameObject root)
+    {
+        var box = Frame(root, "sound", 600, 560, out var kind);
+        Caption(Text(box, "title", 0, 210, 520, 60, 34), "popup_sound_title");
+        var option = kind.AddComponent<SoundOption>();
+        Caption(Text(box, "bgm_label", 0, 120, 520, 50, 28), "popup_sound_bgm");
+        option.mBgmSlider = VolumeSlider(box, "bgm_slider", 60);
+        Caption(Text(box, "effect_label", 0, -10, 520, 50, 28), "popup_sound_effect");
+        option.mEffectSlider = VolumeSlider(box, "effect_slider", -70);
+        Button(box, root, "close", "popup_close", 0, -200, CloseColor);
+        return kind;
+    }
+
+    private static Slider VolumeSlider(GameObject box, string name, float y)
+    {
+        var track = Ui.Widget<RawImage>(name, box, 0, y, 440, 24, 3);
+        track.Texture = Ui.WhiteTexture;
+        track.Color = CloseColor;
+        track.AddComponent<Hitbox>();
+        var slider = track.AddComponent<Slider>();
+        var fill = Ui.Widget<Sprite>("fill", track.gameObject, 0, 0, 440, 24, 4);
+        fill.SetTexture(Ui.WhiteTexture);
+        fill.Type = SpriteType.Filled;
+        fill.Color = YesColor;
+        slider.Foreground = fill;
+        var thumb = Ui.Widget<RawImage>("thumb", track.gameObject, 0, 0, 44, 44, 5);
+        thumb.Texture = Ui.WhiteTexture;
+        thumb.Color = YesColor;
+        slider.Thumb = thumb.gameObject;
+        return slider;
     }
 
     /// <summary>A window whose own controller fills the box; until then it can only be closed.</summary>
@@ -152,7 +184,8 @@ public static class PopupLayout
         button.NormalColor = color;
         button.PressedColor = Color.Lerp(color, Color.Black, 0.2f);
         face.AddComponent<ClickEventReceiver>().Reciver = receiver;
-        var caption = Ui.Label("label", face.gameObject, "", 0, 0, 200, 60, 30, 6);
-        caption.AddComponent<LocalizedLabel>().Key = key;
+        Caption(Ui.Label("label", face.gameObject, "", 0, 0, 200, 60, 30, 6), key);
     }
+
+    private static void Caption(Label label, string key) => label.AddComponent<LocalizedLabel>().Key = key;
 }
