@@ -47,8 +47,8 @@ public sealed class CrashTests : IDisposable
         {
             var reported = RunAndKill("progress");
 
-            var complete = XmlParser.TryRead<PhotoData>(path, true, false, false, out var photos);
-            Assert.True(complete || reported == 0 && !File.Exists(path), $"run {run}: the album file does not read whole");
+            if (reported == 0 && !File.Exists(path)) continue;
+            Assert.True(XmlParser.TryRead<PhotoData>(path, true, false, false, out var photos), $"run {run}: the album file does not read whole");
             var stored = photos.Select(p => p.have).ToArray();
             var accepted = new[] { Apply(album, reported), Apply(album, reported + 1) };
             Assert.Contains(stored, accepted, new ArrayComparer());
