@@ -1,5 +1,4 @@
 using Engine.Audio;
-using Engine.Diagnostics;
 using Engine.Net;
 using Engine.Rendering;
 using Engine.Timing;
