@@ -39,8 +39,14 @@ class SourceError(Exception):
 
 
 def catalogue_names():
+    """Every quoted name of the art catalogue, with ranges like "a_1" .. "a_5" spelled out."""
     with open(CATALOGUE, encoding="utf-8") as f:
-        return set(re.findall(r'"([A-Za-z0-9_]+)"', f.read()))
+        text = f.read()
+    names = set(re.findall(r'"([A-Za-z0-9_]+)"', text))
+    for prefix, first, prefix2, last in re.findall(r'"([A-Za-z0-9_]*?)(\d+)"\s*\.\.\s*"([A-Za-z0-9_]*?)(\d+)"', text):
+        if prefix == prefix2:
+            names.update(f"{prefix}{n}" for n in range(int(first), int(last) + 1))
+    return names
 
 
 def bilingual(text, where):
