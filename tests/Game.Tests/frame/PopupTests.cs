@@ -72,6 +72,8 @@ public class PopupTests : SceneFixture
         Popup.OpenPopUP("attend", null, (ok, c) => Record(ok, "attend"));
         Popup.OpenPopUP("buyGold", null, (ok, c) => Record(ok, "buyGold"));
         Host.Frame();
+        Assert.True(Popup.buyGold!.GetComponent<Panel>()!.Depth > Popup.attend!.GetComponent<Panel>()!.Depth);
+        Assert.False(Host.Click("Popup/attend/boxGroup/yes"));
         Assert.True(Host.Click("Popup/buyGold/boxGroup/close"));
 
         Assert.Equal(new[] { (false, (object?)"buyGold") }, _calls);

@@ -142,6 +142,7 @@ public static class PopupLayout
     {
         kind = Ui.Node(name, root);
         kind.SetActive(false);
+        kind.AddComponent<Panel>().Depth = PanelDepth;
         kind.AddComponent<BCLayer>();
 
         var bg = Ui.Fill("bg", kind, Dim, depth: 0);
@@ -163,6 +164,9 @@ public static class PopupLayout
         box.Texture = Ui.WhiteTexture;
         box.Color = BoxColor;
         box.AddComponent<Hitbox>();
+        var band = Ui.Widget<RawImage>("band", group, 0, height / 2 - 8, width, 16, 2);
+        band.Texture = Ui.WhiteTexture;
+        band.Color = YesColor;
 
         return group;
     }
@@ -184,7 +188,7 @@ public static class PopupLayout
         button.NormalColor = color;
         button.PressedColor = Color.Lerp(color, Color.Black, 0.2f);
         face.AddComponent<ClickEventReceiver>().Reciver = receiver;
-        Caption(Ui.Label("label", face.gameObject, "", 0, 0, 200, 60, 30, 6), key);
+        Caption(Ui.Label("label", face.gameObject, "", 0, 0, 200, 36, 30, 6), key);
     }
 
     private static void Caption(Label label, string key) => label.AddComponent<LocalizedLabel>().Key = key;

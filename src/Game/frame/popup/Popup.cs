@@ -93,6 +93,7 @@ public class Popup : EventManagerSingleTone<Popup>
         Replay(popupObject.Find("bg")?.GetComponent<TweenColor>());
         Replay(popupObject.Find("boxGroup")?.GetComponent<TweenScale>());
 
+        BringToFront(popupObject);
         stack.Push(new Dictionary<string, object?>
         {
             [KeyGameObject] = popupObject,
@@ -115,6 +116,12 @@ public class Popup : EventManagerSingleTone<Popup>
     {
         if (gui.Name == "yes") ClosPopUP(true);
         else if (gui.Name == "close") ClosPopUP(false);
+    }
+
+    /// <summary>A popup opened over another draws and takes touches above it.</summary>
+    private void BringToFront(GameObject popupObject)
+    {
+        if (popupObject.GetComponent<Panel>() is { } panel) panel.Depth = (GetComponent<Panel>()?.Depth ?? 0) + stack.Count + 1;
     }
 
     private static void FillNotice(GameObject popupObject, string? text, bool twoBtn)

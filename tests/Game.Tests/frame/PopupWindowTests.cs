@@ -1,0 +1,40 @@
+using Engine.Hosting;
+using Engine.Localization;
+using Engine.Objects;
+using Engine.Scenes;
+using Engine.Widgets;
+using Game.frame;
+
+namespace Game.Tests.frame;
+
+public class PopupWindowTests
+{
+    [WindowFact]
+    public void A_two_button_notice_draws_over_the_screen()
+    {
+        using var host = new WindowHost("Corvalen popup test", 450, 800, withSound: false);
+        try
+        {
+            Localization.CurrentLanguage = "TW";
+            SceneRegistry.Register("frame_window_base", () =>
+            {
+                Ui.Fill("screen", null, new Color(0.55f, 0.75f, 0.95f));
+                PopupLayout.Build();
+            });
+            World.LoadScene("frame_window_base");
+            Popup.Instance!.OpenPopUP("notice", "金幣不足，要去免費領取金幣嗎？", null, null, true);
+            for (var i = 0; i < 20; i++) host.RunFrame();
+
+            var path = Path.Combine(AppContext.BaseDirectory, "screenshots", "popup-notice.png");
+            host.SaveScreenshot(path);
+            var frame = host.CaptureFrame();
+
+            Assert.True(File.Exists(path));
+            Assert.True(frame.Pixels.Chunk(4).Select(p => (p[0], p[1], p[2])).Distinct().Count() > 20, "frame looks blank");
+        }
+        finally
+        {
+            host.Loop.Shutdown();
+        }
+    }
+}
