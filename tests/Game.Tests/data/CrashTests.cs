@@ -79,7 +79,7 @@ public sealed class CrashTests : IDisposable
         var output = new MemoryStream();
         var copy = process.StandardOutput.BaseStream.CopyToAsync(output);
         var errors = process.StandardError.ReadToEndAsync();
-        Thread.Sleep(_random.Next(100, 500));
+        Thread.Sleep(_random.Next(200, 700));
         process.Kill();
         process.WaitForExit();
         copy.Wait();
