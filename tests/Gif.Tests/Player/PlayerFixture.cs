@@ -1,0 +1,65 @@
+using Engine.Hosting;
+using Engine.Objects;
+using Engine.Widgets;
+using Gif.Tests.Support;
+using OrvoSDK;
+
+namespace Gif.Tests.Player;
+
+/// <summary>A headless world with one object carrying a raw image and a GIF player.</summary>
+public sealed class PlayerFixture : IDisposable
+{
+    public PlayerFixture(Action<AdGifPlayer>? configure = null, Func<GameObject, Component>? target = null)
+    {
+        Host = new HeadlessHost();
+        Object = new GameObject("gif");
+        Target = target?.Invoke(Object) ?? Object.AddComponent<RawImage>();
+        Player = Object.AddComponent<AdGifPlayer>();
+        if (configure == null) return;
+        configure(Player);
+        Player.Init();
+    }
+
+    public HeadlessHost Host { get; }
+    public GameObject Object { get; }
+    public Component Target { get; }
+    public AdGifPlayer Player { get; }
+
+    /// <summary>Frames of 0.1 s, each a solid colour whose red channel is 10, 20, 30...</summary>
+    public static byte[] SolidFrames(int count, int delayHundredths = 10, bool damagedAfter = false)
+    {
+        var palette = Enumerable.Range(0, 8).Select(i => new[] { (byte)(i * 10), (byte)0, (byte)0 }).ToArray();
+        var builder = new GifBuilder(4, 3) { GlobalTable = palette }.Loop(0);
+        for (var f = 1; f <= count; f++)
+            builder.Image(new GifImage(0, 0, 4, 3, Enumerable.Repeat((byte)f, 12).ToArray()) { Control = new GifControl(1, delayHundredths) });
+        return damagedAfter ? [.. builder.Build(trailer: false), 0x99] : builder.Build();
+    }
+
+    /// <summary>The red channel of the shown frame (which frame it is), or -1 before the first.</summary>
+    public int Shown => Player.GifTexture is { } t && t.Version > 0 ? t.Pixels[0] / 10 : -1;
+
+    /// <summary>Runs one 40-per-second frame, first letting the decode thread finish what was asked.</summary>
+    public void Frame()
+    {
+        SpinWait.SpinUntil(() => Player.FrameIsReady || Player.State is GifPlayerState.Error or GifPlayerState.Disabled, 2000);
+        Host.Frame();
+    }
+
+    /// <summary>The frame shown after each of <paramref name="frames"/> frames.</summary>
+    public List<int> Run(int frames)
+    {
+        var shown = new List<int>();
+        for (var i = 0; i < frames; i++)
+        {
+            Frame();
+            shown.Add(Shown);
+        }
+        return shown;
+    }
+
+    public void Dispose()
+    {
+        GameObject.Destroy(Object);
+        Host.Dispose();
+    }
+}
