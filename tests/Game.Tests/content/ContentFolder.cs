@@ -1,4 +1,5 @@
 using System.Text.RegularExpressions;
+using Engine.Diagnostics;
 using Engine.Localization;
 
 namespace Game.Tests.content;
@@ -26,6 +27,23 @@ public static partial class ContentFolder
     /// <summary>The files of the reference list present in the language, with their kind.</summary>
     public static IEnumerable<ContentFile> Present(string language, params ContentKind[] kinds) =>
         RequiredContent.Files.Where(f => kinds.Contains(f.Kind) && Exists(language, f));
+
+    /// <summary>
+    /// The present files of the kinds, each loaded through its loader operation in that language;
+    /// a loader warning or error, or a file without records, is a fault.
+    /// </summary>
+    public static IEnumerable<(ContentFile File, List<T> Records)> LoadPresent<T>(string language, List<string> faults, params ContentKind[] kinds)
+    {
+        using var _ = new ContentLanguage(language);
+        foreach (var file in Present(language, kinds))
+        {
+            using var log = new LogCapture();
+            var records = file.Load().Cast<T>().ToList();
+            faults.AddRange(log.Entries.Where(e => e.Level != LogLevel.Info).Select(e => $"{language}/{file}: {e.Message}"));
+            if (records.Count == 0) faults.Add($"{language}/{file}: no records");
+            yield return (file, records);
+        }
+    }
 
     public static Dictionary<string, string> Texts(string language) =>
         Localization.ReadTable(Path.Combine(AppContext.BaseDirectory, Localization.Folder, language));

@@ -1,4 +1,3 @@
-using Engine.Diagnostics;
 using Game.data;
 
 namespace Game.Tests.content;
@@ -22,8 +21,7 @@ public sealed class StoryContentTests
         var faults = new List<string>();
         foreach (var (file, lines) in LoadStories(language, faults))
         {
-            if (lines.Count == 0) faults.Add($"{file}: no lines");
-            else if (lines[^1].end != 10) faults.Add($"{file}: the last line is not the end line (end 10)");
+            if (lines.Count > 0 && lines[^1].end != 10) faults.Add($"{file}: the last line is not the end line (end 10)");
             var ends = lines.Count(l => l.end == 10);
             if (ends > 1) faults.Add($"{file}: {ends} end lines; the lines after the first are never played");
         }
@@ -110,16 +108,6 @@ public sealed class StoryContentTests
         return start < end && end.TotalSeconds <= VoiceClipSeconds ? null : $"voice {line.voice_start}..{line.voice_end} is outside the clip";
     }
 
-    /// <summary>The present stories, each loaded through its loader operation; a loader warning or error is a fault.</summary>
-    public static IEnumerable<(ContentFile File, List<DialogTable> Lines)> LoadStories(string language, List<string> faults)
-    {
-        using var _ = new ContentLanguage(language);
-        foreach (var file in ContentFolder.Present(language, ContentKind.Story))
-        {
-            using var log = new LogCapture();
-            var lines = file.Load().Cast<DialogTable>().ToList();
-            faults.AddRange(log.Entries.Where(e => e.Level != LogLevel.Info).Select(e => $"{language}/{file}: {e.Message}"));
-            yield return (file, lines);
-        }
-    }
+    private static IEnumerable<(ContentFile File, List<DialogTable> Lines)> LoadStories(string language, List<string> faults) =>
+        ContentFolder.LoadPresent<DialogTable>(language, faults, ContentKind.Story);
 }

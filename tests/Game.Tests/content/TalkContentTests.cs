@@ -1,4 +1,3 @@
-using Engine.Diagnostics;
 using Game.data;
 
 namespace Game.Tests.content;
@@ -81,17 +80,6 @@ public sealed class TalkContentTests
 
     private static IEnumerable<int> Points(TalkData row) => [row.select1_point, row.select2_point, row.select3_point];
 
-    /// <summary>The present talks through their loader operation; every integer the talk screen reads must be a number.</summary>
-    private static IEnumerable<(ContentFile File, List<TalkData> Rows)> LoadTalks(string language, List<string> faults)
-    {
-        using var _ = new ContentLanguage(language);
-        foreach (var file in ContentFolder.Present(language, ContentKind.Talk, ContentKind.GiftTalk))
-        {
-            using var log = new LogCapture();
-            var rows = file.Load().Cast<TalkData>().ToList();
-            faults.AddRange(log.Entries.Where(e => e.Level != LogLevel.Info).Select(e => $"{language}/{file}: {e.Message}"));
-            if (rows.Count == 0) faults.Add($"{language}/{file}: no rows");
-            yield return (file, rows);
-        }
-    }
+    private static IEnumerable<(ContentFile File, List<TalkData> Rows)> LoadTalks(string language, List<string> faults) =>
+        ContentFolder.LoadPresent<TalkData>(language, faults, ContentKind.Talk, ContentKind.GiftTalk);
 }
