@@ -269,6 +269,8 @@ class StoryCompiler:
                 self.pending["voice_start"], self.pending["voice_end"] = voice_times(int(arg), where)
             elif cmd == "profile":
                 self.pending["profile_popup"] = "on"
+            elif cmd == "style":
+                self.pending["style_change"] = "true"
             else:
                 raise SourceError(f"{where}: unknown directive {cmd!r}")
             if "voice_start" in self.pending and "sound_effect" in self.pending:
