@@ -1,0 +1,44 @@
+namespace ArtGen.Interface;
+
+/// <summary>The words printed on interface pictures, by language code.</summary>
+internal static class Titles
+{
+    private static readonly Dictionary<string, (string TW, string JP)> Words = new(StringComparer.Ordinal)
+    {
+        ["story"] = ("劇情", "ストーリー"),
+        ["event"] = ("活動", "イベント"),
+        ["date"] = ("約會", "デート"),
+        ["loading"] = ("載入中", "ロード中"),
+        ["download"] = ("下載中", "ダウンロード中"),
+        ["start"] = ("開始", "スタート"),
+        ["shop"] = ("商店", "ショップ"),
+        ["hair"] = ("髮型", "ヘア"),
+        ["clothes"] = ("衣服", "服"),
+        ["book"] = ("答案", "答え"),
+        ["gift"] = ("禮物", "ギフト"),
+        ["subtitle"] = ("海邊城市的戀愛物語", "海の街の恋物語"),
+    };
+
+    private static readonly (string TW, string JP)[] Names =
+        [("娜莉", "ナリ"), ("素彬", "ソビン"), ("夏恩", "ハヌル"), ("一荷", "イルハ"), ("美來", "ミレ")];
+
+    public static string Of(string word, string language) => Pick(Words[word], language);
+
+    public static string Heroine(int number, string language) => Pick(Names[number - 1], language);
+
+    /// <summary>Every word in every language, for the font coverage check.</summary>
+    public static IEnumerable<string> All() =>
+        Words.Values.Concat(Names).SelectMany(w => new[] { w.TW, w.JP }).Concat(AdTitles.SelectMany(t => t.Value.Values));
+
+    /// <summary>The ad library's language folders get their own captions.</summary>
+    public static readonly Dictionary<string, Dictionary<string, string>> AdTitles = new(StringComparer.Ordinal)
+    {
+        ["cancel"] = new() { ["EN"] = "Cancel", ["JA"] = "キャンセル", ["KO"] = "Cancel", ["ZH-CHT"] = "取消" },
+        ["end"] = new() { ["EN"] = "Quit", ["JA"] = "終了", ["KO"] = "Quit", ["ZH-CHT"] = "結束" },
+        ["close"] = new() { ["EN"] = "Close", ["JA"] = "閉じる", ["KO"] = "Close", ["ZH-CHT"] = "關閉" },
+        ["reserve"] = new() { ["EN"] = "Pre-order", ["JA"] = "予約", ["KO"] = "Pre-order", ["ZH-CHT"] = "預約" },
+        ["more"] = new() { ["EN"] = "More games", ["JA"] = "おすすめ", ["KO"] = "More games", ["ZH-CHT"] = "推薦遊戲" },
+    };
+
+    private static string Pick((string TW, string JP) word, string language) => language == "JP" ? word.JP : word.TW;
+}

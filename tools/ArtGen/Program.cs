@@ -1,0 +1,23 @@
+using ArtGen.Catalogue;
+using ArtGen.Output;
+
+// ArtGen sheet <file.png>        renders the contact sheet of figures, faces, backgrounds and illustrations
+// ArtGen list                    prints every catalogue name with where it goes
+var command = args.Length > 0 ? args[0] : "help";
+switch (command)
+{
+    case "sheet":
+        var file = args.Length > 1 ? args[1] : "contact-sheet.png";
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        var pictures = Generator.Run(GameAssets.All.OfType<PictureEntry>());
+        Console.WriteLine($"Drew {pictures.Pictures.Count} pictures in {clock.Elapsed.TotalSeconds:F1} s.");
+        File.WriteAllBytes(file, ContactSheet.Render(pictures));
+        Console.WriteLine($"Contact sheet written to {Path.GetFullPath(file)}.");
+        return 0;
+    case "list":
+        foreach (var e in GameAssets.All) Console.WriteLine($"{e.Name}\t{e.Placement}\t{(e.Heroine > 0 ? e.Heroine : "")}");
+        return 0;
+    default:
+        Console.Error.WriteLine("Usage: ArtGen sheet [file.png] | list");
+        return command == "help" ? 0 : 2;
+}
