@@ -2,8 +2,9 @@ namespace Engine.Storage;
 
 /// <summary>
 /// File operations for the private data folder. Writes go to a temporary file beside the target,
-/// are flushed to disk and then renamed over it, so a crash leaves either the old file or the new
-/// one, never a missing or half-written file.
+/// are flushed to disk and then renamed over it, and the rename is flushed too: a crash leaves
+/// either the old file or the new one, never a missing or half-written file, and a write that
+/// returned outlasts a power cut.
 /// </summary>
 public static class DataFiles
 {
@@ -27,6 +28,7 @@ public static class DataFiles
                 stream.Flush(flushToDisk: true);
             }
             File.Move(temporary, path, overwrite: true);
+            DirectorySync.Flush(folder);
         }
         catch
         {
