@@ -23,6 +23,8 @@ public sealed class CouponID : Singleton<CouponID>
     /// <summary>Retries used; never reset during a run.</summary>
     public int getUserIDRetry;
 
+    private bool _requestRunning;
+
     public static string UserID
     {
         get => KeyValueStore.Shared.GetString(UserIDKey);
@@ -39,7 +41,8 @@ public sealed class CouponID : Singleton<CouponID>
             Log.Warning("CouponID Offline");
             return;
         }
-        if (UserID == "") StartCoroutine(getUserID_process(null));
+        // A request made before the first frame (a check waiting for its id) already serves.
+        if (UserID == "" && !_requestRunning) StartCoroutine(getUserID_process(null));
     }
 
     /// <summary>Stops every exchange of this object and requests a new id; <paramref name="callback"/> runs when this first attempt succeeds.</summary>
@@ -52,9 +55,11 @@ public sealed class CouponID : Singleton<CouponID>
     private IEnumerator getUserID_process(Action? callback)
     {
         getUserIDSuccess = false;
+        _requestRunning = true;
         var url = WWWNetwork.Instance.CouponServerURL + "lumenCoupon/init/excuteGenerateUser.ctv?packageNm=" + HttpRequest.Escape(packageName);
         var attempt = new ServiceExchange.Attempt();
         yield return ServiceExchange.Get(url, attempt);
+        _requestRunning = false;
         if (attempt.Error != null) Log.Warning("www error:" + attempt.Error);
         else if (attempt.EmptyBody) Log.Warning("null text");
         else if (ServerJson.Text(attempt.Reply, "code") == "Y" && ServerJson.Text(attempt.Reply, "desc") is { Length: > 0 } userId)

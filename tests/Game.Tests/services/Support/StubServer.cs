@@ -1,0 +1,96 @@
+using System.Collections.Concurrent;
+using System.Net;
+using System.Net.Sockets;
+using System.Text;
+
+namespace Game.Tests.services.Support;
+
+/// <summary>
+/// A misbehaving peer on loopback: answers each request as <see cref="Handler"/> says, slowly,
+/// with garbage, with a truncated body or with a failure status, and records what was asked.
+/// </summary>
+public sealed class StubServer : IDisposable
+{
+    public sealed record Reply(string Body, int Status = 200, TimeSpan Delay = default, bool Truncated = false);
+
+    private readonly TcpListener _listener = new(IPAddress.Loopback, 0);
+    private readonly CancellationTokenSource _stop = new();
+
+    public StubServer(Func<string, Reply> handler)
+    {
+        Handler = handler;
+        _listener.Start();
+        BaseAddress = $"http://127.0.0.1:{((IPEndPoint)_listener.LocalEndpoint).Port}/";
+        _ = Task.Run(AcceptLoop);
+    }
+
+    public string BaseAddress { get; }
+
+    /// <summary>Maps the request's path and query (without the leading "/") to the reply.</summary>
+    public Func<string, Reply> Handler { get; set; }
+
+    public ConcurrentQueue<string> Requests { get; } = new();
+
+    public int Count(string pathPart) => Requests.Count(r => r.Contains(pathPart, StringComparison.Ordinal));
+
+    public void Dispose()
+    {
+        _stop.Cancel();
+        _listener.Stop();
+    }
+
+    private async Task AcceptLoop()
+    {
+        while (!_stop.IsCancellationRequested)
+        {
+            TcpClient client;
+            try
+            {
+                client = await _listener.AcceptTcpClientAsync(_stop.Token);
+            }
+            catch (Exception e) when (e is OperationCanceledException or SocketException or ObjectDisposedException)
+            {
+                return;
+            }
+            _ = Task.Run(() => Serve(client));
+        }
+    }
+
+    private async Task Serve(TcpClient client)
+    {
+        using (client)
+        {
+            try
+            {
+                var stream = client.GetStream();
+                var target = await ReadRequestTarget(stream);
+                if (target == null) return;
+                Requests.Enqueue(target);
+                var reply = Handler(target);
+                if (reply.Delay > TimeSpan.Zero) await Task.Delay(reply.Delay, _stop.Token);
+                var body = Encoding.UTF8.GetBytes(reply.Body);
+                var length = reply.Truncated ? body.Length + 100 : body.Length;
+                var head = $"HTTP/1.1 {reply.Status} Stub\r\nContent-Type: application/json\r\nContent-Length: {length}\r\nConnection: close\r\n\r\n";
+                await stream.WriteAsync(Encoding.ASCII.GetBytes(head), _stop.Token);
+                await stream.WriteAsync(body, _stop.Token);
+            }
+            catch (Exception e) when (e is IOException or OperationCanceledException or SocketException)
+            {
+                // The client went away or the stub stopped; nothing to answer.
+            }
+        }
+    }
+
+    private static async Task<string?> ReadRequestTarget(NetworkStream stream)
+    {
+        var head = new StringBuilder();
+        var buffer = new byte[1];
+        while (!head.ToString().EndsWith("\r\n\r\n", StringComparison.Ordinal))
+        {
+            if (await stream.ReadAsync(buffer) == 0) return null;
+            head.Append((char)buffer[0]);
+        }
+        var requestLine = head.ToString().Split("\r\n")[0].Split(' ');
+        return requestLine.Length >= 2 ? requestLine[1].TrimStart('/') : null;
+    }
+}
