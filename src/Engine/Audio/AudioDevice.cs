@@ -14,6 +14,7 @@ public static class AudioDevice
             Log.Info("Sound is off by setting; audio runs silent.");
             return false;
         }
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.InitAudioDevice();
         if (!Raylib.IsAudioDeviceReady())
         {

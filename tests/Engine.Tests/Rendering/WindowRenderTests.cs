@@ -75,4 +75,25 @@ public class WindowRenderTests
         for (var i = 0; i <= GpuTextureCache.UnusedFramesBeforeUnload + 1; i++) host.Renderer.Render(new DrawList(), host.Viewport);
         Assert.Equal(0, host.Renderer.UploadedTextureCount);
     }
+
+    [DisplayFact]
+    public void Thousands_of_new_characters_grow_the_glyph_atlas_and_text_keeps_drawing()
+    {
+        using var host = new WindowHost("Corvalen glyph test", 360, 640, withSound: false);
+        var font = FontFace.Default!;
+        var characters = font.Codepoints.Where(c => c >= 0x4E00).Order().Take(4000).ToArray();
+        var page = 0;
+        host.AfterDraw += list =>
+        {
+            var text = string.Concat(characters.Skip(page * 400).Take(400).Select(char.ConvertFromUtf32));
+            list.Text(text, 64, new DesignRect(-360, -640, 720, 1280), TextAlign.Left, true, 0, Color.White);
+        };
+
+        for (; page < 9; page++) host.RunFrame();
+        var frame = host.CaptureFrame();
+        host.SaveScreenshot(Path.Combine(ScreenshotFolder, "glyph-test.png"));
+
+        Assert.InRange(host.Renderer.GlyphCount, 400, 4000);
+        Assert.Contains(frame.Pixels.Chunk(4), p => p[0] > 200);
+    }
 }
