@@ -56,9 +56,7 @@ public class ClickEventReceiverTests : FrameTest
         Host.Frame();
         receiver.enabled = false;
 
-        receiver.OnPress(true);
-        receiver.OnPress(false);
-        receiver.OnClick();
+        Assert.True(Host.Click("btn_gold"));
 
         Assert.Equal(new[] { "create btn_gold", "click btn_gold" }, screen.Events);
     }

@@ -9,12 +9,24 @@ namespace Game.frame;
 
 /// <summary>
 /// Sits on an interactive widget and forwards its events to a screen controller: the receiver set
-/// in the scene data, or the object named "GUI@" + <see cref="RootName"/> once it appears.
+/// in the scene data, or the object named "GUI@" + <see cref="RootName"/> once it appears. Clicks
+/// are forwarded even while the receiver is disabled; presses only while it is enabled.
 /// </summary>
-public class ClickEventReceiver : Component, IPointerHandler
+public class ClickEventReceiver : Component
 {
     public GameObject? Reciver;
     public string RootName = "";
+
+    private PointerForwarder? _forwarder;
+
+    // The engine reports touches to enabled components only, so a helper that stays enabled takes them.
+    protected override void Awake()
+    {
+        _forwarder = gameObject.AddComponent<PointerForwarder>();
+        _forwarder.Owner = this;
+    }
+
+    protected override void OnDestroy() => GameObject.Destroy(_forwarder);
 
     protected override void Start() => StartCoroutine(FindReciver());
 
@@ -47,5 +59,14 @@ public class ClickEventReceiver : Component, IPointerHandler
         var receivers = Reciver.GetComponents<IGuiEventReceiver>().ToArray();
         if (receivers.Length == 0) Log.Warning("Reciver " + Reciver.Name + " has no handler for " + message);
         foreach (var receiver in receivers) handler(receiver);
+    }
+
+    private sealed class PointerForwarder : Component, IPointerHandler
+    {
+        public ClickEventReceiver? Owner;
+
+        public void OnPress(bool pressed) => Owner?.OnPress(pressed);
+
+        public void OnClick() => Owner?.OnClick();
     }
 }
