@@ -16,12 +16,12 @@ public class CatalogueTests
     }
 
     [Fact]
-    public void Every_picture_name_of_the_catalogue_document_is_made()
+    public void Every_name_of_the_catalogue_document_is_made()
     {
         var names = GameAssets.All.Select(e => e.Name).ToHashSet(StringComparer.Ordinal);
         var documented = Regex.Matches(File.ReadAllText(RepoFile("docs/art-catalogue.md")), "\"([A-Za-z0-9_/\\-]+)\"")
             .Select(m => m.Groups[1].Value)
-            .Where(n => n.Contains('_') && !n.EndsWith(".assetBundle", StringComparison.Ordinal) && !n.Contains('/') && !n.EndsWith("_N", StringComparison.Ordinal) && !n.StartsWith("bgm_", StringComparison.Ordinal) && !n.StartsWith("e_", StringComparison.Ordinal))
+            .Where(n => n.Contains('_') && !n.EndsWith(".assetBundle", StringComparison.Ordinal) && !n.Contains('/') && !n.EndsWith("_N", StringComparison.Ordinal))
             .Distinct();
         var missing = documented.Where(n => !names.Contains(n) && !IsNotAnAsset(n)).ToList();
         Assert.Empty(missing);

@@ -11,7 +11,23 @@ internal static class GameNames
     private static readonly string[] Langs = ["TW", "JP"];
     private static readonly int[] Girls = [1, 2, 3, 4, 5];
 
-    public static IEnumerable<string> Expected() => Pictures();
+    public static IEnumerable<string> Expected() => Pictures().Concat(Sounds());
+
+    public static IEnumerable<string> Sounds()
+    {
+        foreach (var s in new[] { "bgm_main", "bgm_myroom", "bgm_kakao", "bgm_datechoice", "bgm_open", "e_kakao", "e_buy_item", "e_buy_answer" }) yield return s;
+        foreach (var n in Girls)
+        {
+            yield return $"girl{n}_date";
+            for (var v = 1; v <= 2; v++) yield return $"girl{n}_prol_{v}";
+            foreach (var day in new[] { 5, 12, 19, 26, 33 })
+            foreach (var touch in new[] { "1_1", "2_1", "2_2" })
+                yield return $"girl{n}_school{day}_sound_{touch}";
+            for (var p = 1; p <= 3; p++)
+            for (var v = 1; v <= 3; v++)
+                yield return $"girl{n}_date_{p}_sound_{v}";
+        }
+    }
 
     public static IEnumerable<string> Pictures()
     {

@@ -2,6 +2,7 @@ using ArtGen.Catalogue;
 using ArtGen.Output;
 
 // ArtGen sheet <file.png>        renders the contact sheet of figures, faces, backgrounds and illustrations
+// ArtGen generate <folder>       writes bundles/*.assetBundle and atlas/ui.atlas.json with its pages
 // ArtGen list                    prints every catalogue name with where it goes
 var command = args.Length > 0 ? args[0] : "help";
 switch (command)
@@ -14,10 +15,13 @@ switch (command)
         File.WriteAllBytes(file, ContactSheet.Render(pictures));
         Console.WriteLine($"Contact sheet written to {Path.GetFullPath(file)}.");
         return 0;
+    case "generate":
+        AssetFolder.Write(args.Length > 1 ? args[1] : "generated-assets", Console.WriteLine);
+        return 0;
     case "list":
         foreach (var e in GameAssets.All) Console.WriteLine($"{e.Name}\t{e.Placement}\t{(e.Heroine > 0 ? e.Heroine : "")}");
         return 0;
     default:
-        Console.Error.WriteLine("Usage: ArtGen sheet [file.png] | list");
+        Console.Error.WriteLine("Usage: ArtGen sheet [file.png] | generate [folder] | list");
         return command == "help" ? 0 : 2;
 }

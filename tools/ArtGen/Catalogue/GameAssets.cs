@@ -13,7 +13,7 @@ public static class GameAssets
 
     private static readonly Lazy<IReadOnlyList<AssetEntry>> Everything = new(() =>
     {
-        var all = HeroineArt.Entries().Concat(SceneArt.Entries()).Concat(InterfaceArt.Entries()).ToList();
+        var all = HeroineArt.Entries().Concat(SceneArt.Entries()).Concat(InterfaceArt.Entries()).Concat(SoundArt.Entries()).ToList();
         var duplicate = all.GroupBy(e => e.Name, StringComparer.Ordinal).FirstOrDefault(g => g.Count() > 1);
         if (duplicate is not null) throw new InvalidOperationException($"The catalogue names '{duplicate.Key}' twice.");
         return all;

@@ -1,0 +1,142 @@
+using System.Text.Json;
+using ArtGen.Catalogue;
+using ArtGen.Output;
+
+namespace ArtGen.Tests;
+
+public class OutputTests(OutputFixture output) : IClassFixture<OutputFixture>
+{
+    [Fact]
+    public void Every_catalogue_name_is_in_the_atlas_or_its_bundles()
+    {
+        var atlas = AtlasNames();
+        var missing = new List<string>();
+        foreach (var entry in GameAssets.All)
+        {
+            if (entry.Placement == Placement.Atlas)
+            {
+                if (!atlas.Contains(entry.Name)) missing.Add(entry.Name + " (atlas)");
+                continue;
+            }
+            foreach (var bundle in BundlePacker.BundleNames.Where(b => BundlePacker.Belongs(entry, b)))
+                if (!output.Bundles[bundle].Contains(entry.BundlePath)) missing.Add($"{entry.Name} ({bundle})");
+        }
+        Assert.Empty(missing);
+        var unresolved = GameNames.Expected().Where(n => !atlas.Contains(n) && !output.Bundles.Values.Any(b => b.AssetNames.Any(a => a.Contains(n)))).ToList();
+        Assert.Empty(unresolved);
+    }
+
+    /// <summary>The game finds a bundle asset as the first name containing both a key ("mp3", "bg_", "illust_") and the plain name.</summary>
+    [Fact]
+    public void The_first_substring_match_of_every_bundle_name_is_its_own_asset()
+    {
+        var wrong = new List<string>();
+        foreach (var (bundleName, bundle) in output.Bundles)
+        foreach (var entry in GameAssets.All.Where(e => e.Placement != Placement.Atlas && BundlePacker.Belongs(e, bundleName)))
+        {
+            var key = entry is SoundEntry ? "mp3" : entry.Name.StartsWith("bg_", StringComparison.Ordinal) ? "bg_" : "illust_";
+            var found = bundle.AssetNames.FirstOrDefault(a => a.Contains(key) && a.Contains(entry.Name));
+            if (found != entry.BundlePath) wrong.Add($"{entry.Name} in {bundleName} finds {found}");
+        }
+        Assert.Empty(wrong);
+    }
+
+    [Fact]
+    public void Bundle_pictures_and_sounds_load_by_name()
+    {
+        var girl2 = output.Bundles["girl2.assetBundle"];
+        var beach = girl2.LoadTexture("bg/bg_beach.png");
+        Assert.NotNull(beach);
+        Assert.Equal((720, 1280), (beach.Width, beach.Height));
+        var date = girl2.LoadAudioClip("mp3/girl2_date.wav");
+        Assert.NotNull(date);
+        Assert.InRange(date.Length, 47.9f, 48.1f);
+        Assert.NotNull(output.Bundles["photo.assetBundle"].LoadTexture("illust/illust_bikini_5.png"));
+        Assert.DoesNotContain(output.Bundles["girl1.assetBundle"].AssetNames, n => n.Contains("girl2_"));
+    }
+
+    [Fact]
+    public void Date_voice_lines_sound_inside_their_slots_only()
+    {
+        var clip = Samples("girl4_date");
+        for (var k = 0; k < SoundArt.DateLines.Length; k++)
+        {
+            Assert.True(Rms(clip, 2f * k, 2f * k + 1.6f) > 0.02f, $"Line {k} of girl4_date is silent.");
+            Assert.True(Rms(clip, 2f * k + 1.6f, 2f * k + 2f) < 1e-4f, $"Line {k} of girl4_date spills past 1.6 s.");
+        }
+    }
+
+    [Theory]
+    [InlineData("bgm_main")]
+    [InlineData("bgm_sad")]
+    [InlineData("bgm_kakao")]
+    public void Music_loops_without_a_click(string name)
+    {
+        var music = Samples(name);
+        Assert.True(Rms(music, 0, music.Length / 22050f) > 0.05f);
+        var jump = Math.Abs(music[^1] - music[0]);
+        var typical = Enumerable.Range(1, music.Length - 1).Average(i => Math.Abs(music[i] - music[i - 1]));
+        Assert.True(jump < typical * 12 + 0.02f, $"{name} jumps by {jump} at its loop point.");
+    }
+
+    [Fact]
+    public void Voices_differ_in_pitch_between_heroines()
+    {
+        var rates = Enumerable.Range(1, 5).Select(n => ZeroCrossings(Samples($"girl{n}_prol_1"))).ToList();
+        Assert.True(rates[3] < rates[1], "Ilha's voice should be lower than Sobin's.");
+        Assert.Equal(5, rates.Distinct().Count());
+    }
+
+    [Fact]
+    public void The_atlas_table_places_every_sprite_inside_its_page()
+    {
+        using var table = JsonDocument.Parse(output.AtlasFiles[AtlasWriter.TableName]);
+        var pages = table.RootElement.GetProperty("pages").EnumerateArray().Select(p => p.GetString()!).ToList();
+        Assert.All(pages, p => Assert.True(output.AtlasFiles.ContainsKey(p)));
+        var rects = table.RootElement.GetProperty("sprites").EnumerateArray()
+            .Select(s => (Page: s.GetProperty("page").GetInt32(), X: s.GetProperty("x").GetInt32(), Y: s.GetProperty("y").GetInt32(), W: s.GetProperty("width").GetInt32(), H: s.GetProperty("height").GetInt32())).ToList();
+        Assert.All(rects, r => Assert.True(r.X + r.W <= AtlasWriter.PageSize && r.Y + r.H <= AtlasWriter.PageSize));
+        foreach (var group in rects.GroupBy(r => r.Page))
+        {
+            var list = group.ToList();
+            for (var a = 0; a < list.Count; a++)
+            for (var b = a + 1; b < list.Count; b++)
+                Assert.False(list[a].X < list[b].X + list[b].W && list[b].X < list[a].X + list[a].W && list[a].Y < list[b].Y + list[b].H && list[b].Y < list[a].Y + list[a].H, "Two sprites overlap.");
+        }
+    }
+
+    [Fact]
+    public void Packing_twice_gives_the_same_bundle_bytes()
+    {
+        Assert.Equal(output.BundleFiles["photo.assetBundle"], BundlePacker.Pack(output.Generation)["photo.assetBundle"]);
+    }
+
+    private HashSet<string> AtlasNames()
+    {
+        using var table = JsonDocument.Parse(output.AtlasFiles[AtlasWriter.TableName]);
+        return table.RootElement.GetProperty("sprites").EnumerateArray().Select(s => s.GetProperty("name").GetString()!).ToHashSet(StringComparer.Ordinal);
+    }
+
+    private float[] Samples(string name)
+    {
+        var wav = output.Generation.Sounds.Single(s => s.Entry.Name == name).Wav;
+        var samples = new float[(wav.Length - 44) / 2];
+        for (var i = 0; i < samples.Length; i++) samples[i] = BitConverter.ToInt16(wav, 44 + 2 * i) / 32768f;
+        return samples;
+    }
+
+    private static float Rms(float[] s, float from, float to)
+    {
+        int a = (int)(from * 22050), b = Math.Min(s.Length, (int)(to * 22050));
+        var sum = 0.0;
+        for (var i = a; i < b; i++) sum += s[i] * s[i];
+        return (float)Math.Sqrt(sum / Math.Max(1, b - a));
+    }
+
+    private static int ZeroCrossings(float[] s)
+    {
+        var count = 0;
+        for (var i = 1; i < s.Length; i++) if (s[i - 1] < 0 != s[i] < 0) count++;
+        return count;
+    }
+}
