@@ -62,18 +62,19 @@ public sealed class AdStore(Database database, TimeProvider clock)
     public void RecordViews(IReadOnlyList<string> appIds, string adType, string actionType, string os)
     {
         var day = TimeText.Now(clock)[..10];
-        using var connection = database.Open();
-        using var transaction = connection.BeginTransaction(deferred: false);
-        foreach (var appId in appIds)
+        database.Write(connection =>
         {
-            Sql.Execute(connection,
-                """
-                INSERT INTO ad_views (app_id, ad_type, action_type, os, day, views) VALUES ($app, $type, $action, $os, $day, 1)
-                ON CONFLICT (app_id, ad_type, action_type, os, day) DO UPDATE SET views = views + 1
-                """,
-                ("$app", appId), ("$type", adType), ("$action", actionType), ("$os", os), ("$day", day));
-        }
-        transaction.Commit();
+            foreach (var appId in appIds)
+            {
+                Sql.Execute(connection,
+                    """
+                    INSERT INTO ad_views (app_id, ad_type, action_type, os, day, views) VALUES ($app, $type, $action, $os, $day, 1)
+                    ON CONFLICT (app_id, ad_type, action_type, os, day) DO UPDATE SET views = views + 1
+                    """,
+                    ("$app", appId), ("$type", adType), ("$action", actionType), ("$os", os), ("$day", day));
+            }
+            return appIds.Count;
+        });
     }
 
     /// <summary>All views of the app in the placement, over every day, action and system.</summary>

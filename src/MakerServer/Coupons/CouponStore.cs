@@ -40,24 +40,20 @@ public sealed class CouponStore(Database database, TimeProvider clock)
             : new CouponReply(CouponCode.ToBeUsed, "This coupon can be used once per player.", rewards);
     }
 
-    public CouponReply Use(string userId, string package, string code)
+    public CouponReply Use(string userId, string package, string code) => database.Write(connection =>
     {
-        using var connection = database.Open();
-        using var transaction = connection.BeginTransaction(deferred: false);
         var refusal = Refusal(connection, userId, package, code, out var coupon);
         if (refusal != null) return refusal;
         var inserted = Sql.Execute(connection,
             "INSERT INTO coupon_uses (coupon_id, user_id, used_at) VALUES ($coupon, $user, $now) ON CONFLICT DO NOTHING",
             ("$coupon", coupon!.Id), ("$user", userId), ("$now", TimeText.Now(clock)));
-        transaction.Commit();
         return inserted == 1
             ? new CouponReply(CouponCode.Yes, $"Coupon used: {coupon.Description}")
             : new CouponReply(CouponCode.UsedByUser, "This player has already used this coupon.");
-    }
+    });
 
-    public CouponReply Confirm(string userId, string package, string code)
+    public CouponReply Confirm(string userId, string package, string code) => database.Write(connection =>
     {
-        using var connection = database.Open();
         var coupon = Find(connection, package, code);
         if (coupon == null) return new CouponReply(CouponCode.InvalidCoupon, "There is no such coupon.");
         var updated = Sql.Execute(connection,
@@ -66,7 +62,7 @@ public sealed class CouponStore(Database database, TimeProvider clock)
         return updated == 1
             ? new CouponReply(CouponCode.Yes, "Coupon use confirmed.")
             : new CouponReply(CouponCode.NotUsedCoupon, "This player has not used this coupon.");
-    }
+    });
 
     /// <summary>How many players have used the coupon, and how many of those uses were confirmed.</summary>
     public (int Used, int Confirmed) Uses(string code)

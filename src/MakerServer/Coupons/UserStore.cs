@@ -10,9 +10,8 @@ public sealed class UserStore(Database database, TimeProvider clock)
     public string Create(string package)
     {
         var userId = Convert.ToHexStringLower(RandomNumberGenerator.GetBytes(16));
-        using var connection = database.Open();
-        Sql.Execute(connection, "INSERT INTO users (user_id, package, created_at) VALUES ($id, $package, $now)",
-            ("$id", userId), ("$package", package), ("$now", TimeText.Now(clock)));
+        database.Write(connection => Sql.Execute(connection, "INSERT INTO users (user_id, package, created_at) VALUES ($id, $package, $now)",
+            ("$id", userId), ("$package", package), ("$now", TimeText.Now(clock))));
         return userId;
     }
 

@@ -39,9 +39,8 @@ public sealed class EventStore(Database database, TimeProvider clock)
     }
 
     /// <summary>Records that the user received the event; repeating it changes nothing.</summary>
-    public string Confirm(string userId, string package, string appId, string evtId)
+    public string Confirm(string userId, string package, string appId, string evtId) => database.Write(connection =>
     {
-        using var connection = database.Open();
         if (!Coupons.UserStore.Exists(connection, userId, package)) return EventCode.UnknownUser;
         var knownApp = (string?)Sql.Scalar(connection, "SELECT app_id FROM apps WHERE package = $package", ("$package", package)) ?? package;
         if (knownApp != appId) return EventCode.UnknownApp;
@@ -52,7 +51,7 @@ public sealed class EventStore(Database database, TimeProvider clock)
             "INSERT INTO event_confirms (event_id, user_id, confirmed_at) VALUES ($event, $user, $now) ON CONFLICT DO NOTHING",
             ("$event", eventId), ("$user", userId), ("$now", TimeText.Now(clock)));
         return EventCode.Success;
-    }
+    });
 
     public List<string> List()
     {
