@@ -30,6 +30,22 @@ public class SceneManagerTests : SceneFixture
     }
 
     [Fact]
+    public void The_old_scene_goes_only_once_the_screen_is_covered()
+    {
+        PushAll(A);
+        Assert.True(Manager.Action(ACTION_PUSH, B, null, 0.5f));
+
+        Host.Seconds(0.4f);
+        Assert.True(Manager.IsChanging);
+        Assert.True(Root(A)!.ActiveInHierarchy);
+        Assert.False(World.IsLoaded(B));
+        Host.Seconds(0.2f);
+        Assert.False(World.IsLoaded(A));
+        Assert.True(World.IsLoaded(B));
+        Assert.True(Manager.IsChanging);
+    }
+
+    [Fact]
     public void Pop_loads_the_scene_below_afresh()
     {
         PushAll(A);
