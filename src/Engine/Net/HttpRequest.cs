@@ -100,8 +100,10 @@ public sealed class HttpRequest : IDisposable
         {
             return;
         }
-        catch (Exception e) when (e is HttpRequestException or IOException or InvalidOperationException)
+        catch (Exception e)
         {
+            // Whatever went wrong (no such host, a malformed address, a broken body) ends the
+            // request as an error; a request that never finishes would stall its waiting sequence.
             _error = string.IsNullOrEmpty(e.Message) ? e.GetType().Name : e.Message;
         }
         HttpRequests.Finish(this);

@@ -70,6 +70,17 @@ public sealed class HttpRequestTests : ServiceTest
     }
 
     [Theory]
+    [InlineData("GetServerTimer")]
+    [InlineData("http://[broken/")]
+    [InlineData("ftp://127.0.0.1/x")]
+    public void An_address_that_cannot_be_asked_ends_as_an_error(string url)
+    {
+        using var request = HttpRequest.Get(url);
+        Assert.True(RunUntil(() => request.IsDone, seconds: 5));
+        Assert.False(string.IsNullOrEmpty(request.Error));
+    }
+
+    [Theory]
     [InlineData("AB CD", "AB%20CD")]
     [InlineData("a&b=c", "a%26b%3Dc")]
     [InlineData("쿠폰", "%EC%BF%A0%ED%8F%B0")]
