@@ -236,6 +236,18 @@ public class SceneManagerTests : SceneFixture
     }
 
     [Fact]
+    public void A_change_whose_fade_fails_frees_the_manager()
+    {
+        Manager.onFadeIn = (_, _) => throw new InvalidOperationException("no cover");
+        Assert.True(Manager.Action(ACTION_PUSH, A, null, 0.5f));
+        Host.Frames(2);
+
+        Assert.False(Manager.IsChanging);
+        Assert.True(Logged.ContainsText("ended early"));
+        Assert.True(Manager.Action(ACTION_PUSH, B, null, 0.5f));
+    }
+
+    [Fact]
     public void Stack_queries_and_log()
     {
         PushAll(A, B);
