@@ -49,8 +49,9 @@ public static class TextLayout
     {
         var lineStart = start;
         var width = 0f;
-        var breakAt = -1;          // index where the next line would start after the last break opportunity
-        var widthAtBreak = 0f;     // width of the line up to that opportunity, trailing spaces excluded
+        var spaceRun = 0f;         // width of the spaces that end the line so far; they never count
+        var breakAt = -1;          // where the next line would start after the last break opportunity
+        var widthAtBreak = 0f;
         var previous = 0;
         var i = start;
         while (i < end)
@@ -59,26 +60,26 @@ public static class TextLayout
             if (i > lineStart && CanBreakBefore(previous, c))
             {
                 breakAt = i;
-                widthAtBreak = TrimmedWidth(text, lineStart, i, size, font);
+                widthAtBreak = width - spaceRun;
             }
             var advance = Advance(c, size, font);
             if (width + advance > maxWidth && i > lineStart && c != ' ')
             {
                 var next = breakAt > lineStart ? breakAt : i;
-                var lineWidth = breakAt > lineStart ? widthAtBreak : width;
-                lines.Add(new TextLine(lineStart, TrimmedEnd(text, lineStart, next) - lineStart, lineWidth));
+                lines.Add(new TextLine(lineStart, TrimmedEnd(text, lineStart, next) - lineStart, breakAt > lineStart ? widthAtBreak : width - spaceRun));
                 lineStart = SkipSpaces(text, next, end);
                 i = lineStart;
-                width = 0;
+                width = spaceRun = 0;
                 breakAt = -1;
                 previous = 0;
                 continue;
             }
             width += advance;
+            spaceRun = c == ' ' ? spaceRun + advance : 0;
             previous = c;
             i += units;
         }
-        lines.Add(new TextLine(lineStart, TrimmedEnd(text, lineStart, end) - lineStart, TrimmedWidth(text, lineStart, end, size, font)));
+        lines.Add(new TextLine(lineStart, TrimmedEnd(text, lineStart, end) - lineStart, width - spaceRun));
     }
 
     /// <summary>The character at an index; a lone surrogate reads as U+FFFD so bad text still lays out.</summary>
@@ -105,18 +106,5 @@ public static class TextLayout
     {
         while (i < end && text[i] == ' ') i++;
         return i;
-    }
-
-    private static float TrimmedWidth(string text, int start, int end, float size, FontFace? font)
-    {
-        var width = 0f;
-        end = TrimmedEnd(text, start, end);
-        for (var i = start; i < end;)
-        {
-            var (c, units) = CodepointAt(text, i);
-            width += Advance(c, size, font);
-            i += units;
-        }
-        return width;
     }
 }
