@@ -45,6 +45,21 @@ public sealed class PlayerFixture : IDisposable
         Host.Frame();
     }
 
+    /// <summary>Runs frames until the condition holds, giving real time to work off the main thread (file reads, HTTP).</summary>
+    public bool RunUntil(Func<bool> condition, double seconds = 10)
+    {
+        var watch = System.Diagnostics.Stopwatch.StartNew();
+        while (!condition())
+        {
+            if (watch.Elapsed.TotalSeconds > seconds) return false;
+            // The frame loop does not pump HTTP yet; do what it will do once per frame.
+            Engine.Net.HttpRequests.Poll();
+            Host.Frame();
+            Thread.Sleep(2);
+        }
+        return true;
+    }
+
     /// <summary>The frame shown after each of <paramref name="frames"/> frames.</summary>
     public List<int> Run(int frames)
     {
