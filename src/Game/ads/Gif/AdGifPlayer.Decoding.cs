@@ -48,24 +48,27 @@ public sealed partial class AdGifPlayer
         lock (_locker)
         {
             var decoder = _decoder!;
-            while (!decoder.AllFramesRead && DecodeOne(decoder, loop: false)) { }
+            while (DecodeOne(decoder, loop: false) == DecodeStep.Frame) { }
         }
         _frameIsReady = true;
     }
 
+    private enum DecodeStep { Nothing, Frame, Finished }
+
     /// <summary>
-    /// Decodes one frame (holding the decoder lock) and caches it when caching; false when nothing
-    /// more can come: the decoder met damage or, without looping, the trailer.
+    /// Decodes one frame (holding the decoder lock) and caches it when caching. Finished when nothing
+    /// more can come: the decoder met damage or, without looping, the trailer. Nothing when the
+    /// decoder has no file yet (a new one after <see cref="Init"/>).
     /// </summary>
-    private bool DecodeOne(AdGifDecoder decoder, bool loop)
+    private DecodeStep DecodeOne(AdGifDecoder decoder, bool loop)
     {
-        var before = decoder.GetFrameCount();
-        var framesBefore = decoder.NumberOfFrames;
+        var before = decoder.GetCurrentFrame();
         decoder.ReadNextFrame(loop);
-        var decoded = decoder.GetFrameCount() != before || decoder.NumberOfFrames != framesBefore;
-        if (_cacheFrames && !decoder.AllFramesRead && decoder.GetCurrentFrame() is { } frame && decoder.GetFrameCount() > before)
-            AddToCache(frame);
-        return decoded && decoder.Status == AdGifDecoder.StatusOk && !decoder.AllFramesRead;
+        var frame = decoder.GetCurrentFrame();
+        var decoded = frame != null && frame != before;
+        if (_cacheFrames && decoded && !decoder.AllFramesRead) AddToCache(frame!);
+        if (decoder.Status != AdGifDecoder.StatusOk || decoder.AllFramesRead) return DecodeStep.Finished;
+        return decoded ? DecodeStep.Frame : DecodeStep.Nothing;
     }
 
     /// <summary>Keeps a copy of the frame's bytes: the decoder draws the next frame over its own.</summary>
@@ -113,15 +116,15 @@ public sealed partial class AdGifPlayer
         signal.WaitOne();
         while (!_threadIsCanceled)
         {
-            bool more;
+            DecodeStep step;
             lock (_locker)
             {
-                more = DecodeOne(_decoder!, loop);
+                step = DecodeOne(_decoder!, loop);
                 // Set under the lock, so it cannot mark a request made after this frame as done.
-                if (!more || !readAll) _frameIsReady = true;
+                if (step == DecodeStep.Finished || (step == DecodeStep.Frame && !readAll)) _frameIsReady = true;
             }
-            if (!more) break;
-            if (!readAll) signal.WaitOne();
+            if (step == DecodeStep.Finished) break;
+            if (step == DecodeStep.Nothing || !readAll) signal.WaitOne();
         }
         _threadIsCanceled = true;
     }
