@@ -57,19 +57,12 @@ public sealed class TimeEventManager : Singleton<TimeEventManager>
         {
             var attempt = new ServiceExchange.Attempt();
             yield return ServiceExchange.Get(url, attempt);
-            if (attempt.Error != null) Log.Warning("TimeEventManager CheckEvent_Process www error:" + attempt.Error);
-            else if (attempt.EmptyBody) Log.Warning("TimeEventManager CheckEvent_Process null text");
-            else
+            if (ReadCode(attempt, "CheckEvent_Process") == SuccessCode)
             {
-                var code = ServerJson.Text(attempt.Reply, "code");
-                if (code == SuccessCode)
-                {
-                    var events = ServerJson.Array(attempt.Reply, "data")?.Select(e => new DataServerEvent(e)).ToList();
-                    if (events is { Count: > 0 }) StartCoroutine(HandOut(events));
-                    checkSuccess = true;
-                    yield break;
-                }
-                Log.Warning("TimeEventManager CheckEvent_Process. code result : " + code);
+                var events = ServerJson.Array(attempt.Reply, "data")?.Select(e => new DataServerEvent(e)).ToList();
+                if (events is { Count: > 0 }) StartCoroutine(HandOut(events));
+                checkSuccess = true;
+                yield break;
             }
             if (checkRetry < retryTime)
             {
@@ -105,17 +98,10 @@ public sealed class TimeEventManager : Singleton<TimeEventManager>
         {
             var attempt = new ServiceExchange.Attempt();
             yield return ServiceExchange.Get(url, attempt);
-            if (attempt.Error != null) Log.Warning("TimeEventManager ConfirmEvent_Process www error:" + attempt.Error);
-            else if (attempt.EmptyBody) Log.Warning("TimeEventManager ConfirmEvent_Process null text");
-            else
+            if (ReadCode(attempt, "ConfirmEvent_Process") == SuccessCode)
             {
-                var code = ServerJson.Text(attempt.Reply, "code");
-                if (code == SuccessCode)
-                {
-                    confirmTryDict.Remove(url);
-                    yield break;
-                }
-                Log.Warning("TimeEventManager ConfirmEvent_Process. code result : " + code);
+                confirmTryDict.Remove(url);
+                yield break;
             }
             if (!confirmTryDict.TryGetValue(url, out var tries)) yield break;
             if (tries < retryTime)
@@ -128,5 +114,23 @@ public sealed class TimeEventManager : Singleton<TimeEventManager>
             OnConnectionFailed?.Invoke();
             yield break;
         }
+    }
+
+    /// <summary>The reply's "code", or null after a transport error or an empty body; anything but success is logged.</summary>
+    private static string? ReadCode(ServiceExchange.Attempt attempt, string exchange)
+    {
+        if (attempt.Error != null)
+        {
+            Log.Warning($"TimeEventManager {exchange} www error:" + attempt.Error);
+            return null;
+        }
+        if (attempt.EmptyBody)
+        {
+            Log.Warning($"TimeEventManager {exchange} null text");
+            return null;
+        }
+        var code = ServerJson.Text(attempt.Reply, "code");
+        if (code != SuccessCode) Log.Warning($"TimeEventManager {exchange}. code result : " + code);
+        return code;
     }
 }
