@@ -4,12 +4,13 @@ using Engine.Objects;
 using Engine.Scenes;
 using Engine.Widgets;
 using Game.frame;
+using Game.Tests.Support;
 
 namespace Game.Tests.frame;
 
 public class PopupWindowTests
 {
-    [WindowFact]
+    [DisplayFact]
     public void A_two_button_notice_draws_over_the_screen()
     {
         using var host = new WindowHost("Corvalen popup test", 450, 800, withSound: false);
