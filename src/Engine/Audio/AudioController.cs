@@ -71,7 +71,6 @@ public static class AudioController
     {
         StopMusic(0);
         _music = Play(itemName);
-        if (_music != null) _music.IsMusic = true;
         return _music;
     }
 

@@ -30,8 +30,6 @@ public sealed class AudioObject
 
     public double StartedAt { get; }
 
-    public bool IsMusic { get; internal set; }
-
     /// <summary>Seconds into the current pass.</summary>
     public float PlayTime
     {

@@ -33,8 +33,6 @@ public sealed class AssetBundle
 
     public bool Contains(string assetName) => _entries.ContainsKey(assetName);
 
-    public AssetKind? KindOf(string assetName) => _entries.TryGetValue(assetName, out var e) ? e.Kind : null;
-
     /// <summary>Reads a bundle; throws <see cref="BundleFormatException"/> when the bytes are not an intact bundle.</summary>
     public static AssetBundle FromBytes(byte[] data, string name = "")
     {

@@ -9,8 +9,6 @@ public sealed class BundleWriter
     private readonly List<(string Name, AssetKind Kind, byte[] Content)> _assets = [];
     private readonly HashSet<string> _names = new(StringComparer.Ordinal);
 
-    public int Count => _assets.Count;
-
     public BundleWriter AddPicture(string name, byte[] png)
     {
         if (!AssetSignatures.IsPng(png)) throw new ArgumentException($"Asset '{name}' is not a PNG picture.", nameof(png));

@@ -17,9 +17,6 @@ public readonly record struct DesignViewport(float Scale, float OffsetX, float O
         return new DesignViewport(scale, (windowWidth - DesignWidth * scale) / 2, (windowHeight - DesignHeight * scale) / 2);
     }
 
-    /// <summary>The design area on screen: left, top, width, height.</summary>
-    public (float X, float Y, float Width, float Height) Area => (OffsetX, OffsetY, DesignWidth * Scale, DesignHeight * Scale);
-
     public Vector2 ToScreen(Vector2 design) =>
         new(OffsetX + (design.X + DesignWidth / 2) * Scale, OffsetY + (DesignHeight / 2 - design.Y) * Scale);
 

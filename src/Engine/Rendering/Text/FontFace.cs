@@ -15,14 +15,11 @@ public sealed class FontFace
     private static bool _defaultTried;
     private readonly TrueTypeTables _tables;
 
-    public FontFace(byte[] fileData, string name = "")
+    public FontFace(byte[] fileData)
     {
         _tables = TrueTypeTables.Read(fileData);
         FileData = fileData;
-        Name = name;
     }
-
-    public string Name { get; }
 
     /// <summary>The font file, for rasterizers.</summary>
     public byte[] FileData { get; }
@@ -42,7 +39,7 @@ public sealed class FontFace
             var path = Settings.Get("Font:File", Path.Combine(AppContext.BaseDirectory, "Fonts", DefaultFileName));
             try
             {
-                _default = new FontFace(File.ReadAllBytes(path), Path.GetFileName(path));
+                _default = new FontFace(File.ReadAllBytes(path));
             }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidDataException)
             {

@@ -9,7 +9,7 @@ namespace Engine.Rendering;
 /// glyph per size); the texture doubles in height when full, and starts over when it cannot grow.
 /// Growing or starting over makes a new texture, so quads already queued keep the one they used.
 /// </summary>
-internal sealed unsafe class GlyphAtlas : IDisposable
+internal sealed unsafe class GlyphAtlas
 {
     public const int Width = 1024;
     public const int MaxHeight = 4096;
@@ -52,8 +52,6 @@ internal sealed unsafe class GlyphAtlas : IDisposable
     }
 
     public bool TryGet(int codepoint, int size, out Glyph glyph) => _glyphs.TryGetValue((codepoint, size), out glyph);
-
-    public void Dispose() => _glyphs.Clear();
 
     private void Rasterize(ReadOnlySpan<int> codepoints, int size)
     {

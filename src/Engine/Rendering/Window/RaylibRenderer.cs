@@ -61,7 +61,6 @@ public sealed class RaylibRenderer : IDisposable
     public void Dispose()
     {
         _textures.Dispose();
-        _glyphs?.Dispose();
     }
 
     private void DrawQuad(in DrawCommand c)
