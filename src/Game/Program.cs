@@ -2,6 +2,7 @@ using Engine.Config;
 using Engine.Diagnostics;
 using Engine.Hosting;
 using Game.frame;
+using Game.services;
 
 namespace Game;
 
@@ -15,6 +16,7 @@ public static class Program
         Log.Info("Game starting");
         try
         {
+            using var servers = MakerServerStarter.StartIfNeeded();
             using var host = new WindowHost(Title, withSound: !Settings.GetBool("Audio:Silent", false));
             GameScenes.Start();
             host.Run();
