@@ -11,13 +11,16 @@ internal interface IFrameDecoder
     int DecodeAll(byte[] file);
 }
 
+/// <summary>Ours, one decoder kept from file to file as a player keeps it (its canvas is reused).</summary>
 internal sealed class OurDecoder : IFrameDecoder
 {
+    private readonly AdGifDecoder _decoder = new();
+
     public string Name => "ours";
 
     public int DecodeAll(byte[] file)
     {
-        var decoder = new AdGifDecoder();
+        var decoder = _decoder;
         decoder.Read(new MemoryStream(file, 0, file.Length, writable: false, publiclyVisible: true));
         var frames = 0;
         while (decoder.Status == AdGifDecoder.StatusOk && !decoder.AllFramesRead)
@@ -45,9 +48,11 @@ internal sealed class MagickDecoder : IFrameDecoder
     }
 }
 
-/// <summary>Skia: each frame decoded over the previous one in one RGBA bitmap.</summary>
+/// <summary>Skia: each frame decoded over the previous one in one RGBA bitmap, kept from pass to pass like ours.</summary>
 internal sealed class SkiaDecoder : IFrameDecoder
 {
+    private readonly Dictionary<(int, int), SKBitmap> _bitmaps = new();
+
     public string Name => "SkiaSharp";
 
     public int DecodeAll(byte[] file)
@@ -55,7 +60,8 @@ internal sealed class SkiaDecoder : IFrameDecoder
         using var data = SKData.CreateCopy(file);
         using var codec = SKCodec.Create(data);
         var info = new SKImageInfo(codec.Info.Width, codec.Info.Height, SKColorType.Rgba8888, SKAlphaType.Unpremul);
-        using var bitmap = new SKBitmap(info);
+        if (!_bitmaps.TryGetValue((info.Width, info.Height), out var bitmap))
+            _bitmaps[(info.Width, info.Height)] = bitmap = new SKBitmap(info);
         var count = Math.Max(1, codec.FrameCount);
         for (var i = 0; i < count; i++)
         {

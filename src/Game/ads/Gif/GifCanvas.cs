@@ -42,6 +42,7 @@ internal sealed class GifCanvas
     /// Draws an image of colour indices at (x, y), rows in file order (or in the four interlace
     /// passes), dropping what lies outside the canvas. Colour 0 leaves the canvas pixel as it is.
     /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void Draw(byte[] indices, int x, int y, int width, int height, bool interlaced, uint[] table)
     {
         var columns = Math.Min(width, Width - x);

@@ -33,6 +33,7 @@ internal sealed class GifLzwDecoder
         if (written < pixelCount) output.AsSpan(written, pixelCount - written).Clear();
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private int DecodeCodes(byte[] data, int dataLength, int minCodeSize, byte[] output, int pixelCount)
     {
         ref var src = ref MemoryMarshal.GetArrayDataReference(data);
