@@ -2,7 +2,7 @@ using ArtGen.Catalogue;
 using ArtGen.Output;
 
 // ArtGen sheet <file.png>        renders the contact sheet of figures, faces, backgrounds and illustrations
-// ArtGen generate <folder>       writes bundles/*.assetBundle and atlas/ui.atlas.json with its pages
+// ArtGen generate <folder>       writes Bundles/*.assetBundle and Atlas/ui.atlas.json with its pages
 // ArtGen list                    prints every catalogue name with where it goes
 var command = args.Length > 0 ? args[0] : "help";
 switch (command)

@@ -5,15 +5,18 @@ namespace ArtGen.Output;
 /// <summary>Generates everything and writes the bundles and the atlas into a folder.</summary>
 public static class AssetFolder
 {
-    /// <summary>Writes "bundles/*.assetBundle" and "atlas/ui.atlas.json" with its pages; files are replaced whole.</summary>
+    /// <summary>
+    /// Writes "Bundles/*.assetBundle" (the folder the game's servers serve) and "Atlas/ui.atlas.json" with its
+    /// pages; each file is replaced whole, so a reader never sees half of one.
+    /// </summary>
     public static void Write(string folder, Action<string>? report = null)
     {
         var clock = System.Diagnostics.Stopwatch.StartNew();
         var generation = Generator.Run(GameAssets.All);
         report?.Invoke($"Made {generation.Pictures.Count} pictures and {generation.Sounds.Count} sounds in {clock.Elapsed.TotalSeconds:F1} s.");
-        foreach (var (name, bytes) in BundlePacker.Pack(generation)) Save(Path.Combine(folder, "bundles", name), bytes);
+        foreach (var (name, bytes) in BundlePacker.Pack(generation)) Save(Path.Combine(folder, "Bundles", name), bytes);
         report?.Invoke($"Packed {BundlePacker.BundleNames.Count()} bundles at {clock.Elapsed.TotalSeconds:F1} s.");
-        foreach (var (name, bytes) in AtlasWriter.Write(generation)) Save(Path.Combine(folder, "atlas", name), bytes);
+        foreach (var (name, bytes) in AtlasWriter.Write(generation)) Save(Path.Combine(folder, "Atlas", name), bytes);
         report?.Invoke($"Wrote the atlas at {clock.Elapsed.TotalSeconds:F1} s into {Path.GetFullPath(folder)}.");
     }
 
