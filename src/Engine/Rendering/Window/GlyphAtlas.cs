@@ -1,4 +1,3 @@
-using System.Runtime.InteropServices;
 using Raylib_cs;
 
 namespace Engine.Rendering;
@@ -22,6 +21,7 @@ internal sealed unsafe class GlyphAtlas
     private readonly Dictionary<(int Codepoint, int Size), Glyph> _glyphs = [];
     private Texture _pixels;
     private int _shelfX, _shelfY, _shelfHeight;
+    private int _restarts;
 
     public GlyphAtlas(FontFace font)
     {
@@ -44,14 +44,21 @@ internal sealed unsafe class GlyphAtlas
     /// <summary>Makes sure the characters are in the atlas at the pixel size, rasterizing the missing ones in one batch.</summary>
     public void Ensure(ReadOnlySpan<int> codepoints, int size)
     {
-        List<int>? missing = null;
-        foreach (var c in codepoints)
-            if (!_glyphs.ContainsKey((c, size)) && !(missing?.Contains(c) ?? false)) (missing ??= []).Add(c);
-        if (missing == null) return;
-        Rasterize(CollectionsMarshal.AsSpan(missing), size);
+        var restarts = _restarts;
+        RasterizeMissing(codepoints, size);
+        // Starting over mid-batch dropped the glyphs placed before it; the text needs them all at once.
+        if (_restarts != restarts) RasterizeMissing(codepoints, size);
     }
 
     public bool TryGet(int codepoint, int size, out Glyph glyph) => _glyphs.TryGetValue((codepoint, size), out glyph);
+
+    private void RasterizeMissing(ReadOnlySpan<int> codepoints, int size)
+    {
+        HashSet<int>? missing = null;
+        foreach (var c in codepoints)
+            if (!_glyphs.ContainsKey((c, size))) (missing ??= []).Add(c);
+        if (missing != null) Rasterize([.. missing], size);
+    }
 
     private void Rasterize(ReadOnlySpan<int> codepoints, int size)
     {
@@ -116,6 +123,7 @@ internal sealed unsafe class GlyphAtlas
 
     private void Restart()
     {
+        _restarts++;
         _glyphs.Clear();
         _pixels = NewPixels(_pixels.Height);
         _shelfX = _shelfY = _shelfHeight = 0;
