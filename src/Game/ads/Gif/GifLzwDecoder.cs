@@ -15,8 +15,8 @@ internal sealed class GifLzwDecoder
     public const int MaxStackSize = 4096;
     private const int MaxCodeBits = 12;
 
-    /// <summary>Spare bytes the output needs after its pixels: copies run in 8-byte steps.</summary>
-    public const int OutputSlack = 16;
+    /// <summary>Spare bytes the output needs after its pixels: copies run in 16-byte steps.</summary>
+    public const int OutputSlack = 32;
 
     private readonly int[] _offset = new int[MaxStackSize];
     private readonly int[] _length = new int[MaxStackSize];
@@ -116,16 +116,21 @@ internal sealed class GifLzwDecoder
     }
 
     /// <summary>
-    /// Copies <paramref name="count"/> bytes that lie wholly before <paramref name="to"/>, eight at a
-    /// time; the bytes written past the end are overwritten by the next code or lie in the slack.
+    /// Copies <paramref name="count"/> bytes that lie wholly before <paramref name="to"/>, eight or
+    /// sixteen at a time; the bytes written past the end are overwritten by the next code or lie in
+    /// the slack.
     /// </summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private static void CopyForward(ref byte buffer, int from, int to, int count)
     {
         ref var s = ref Unsafe.Add(ref buffer, from);
         ref var d = ref Unsafe.Add(ref buffer, to);
-        Unsafe.WriteUnaligned(ref d, Unsafe.ReadUnaligned<ulong>(ref s));
-        for (var i = 8; i < count; i += 8)
-            Unsafe.WriteUnaligned(ref Unsafe.Add(ref d, i), Unsafe.ReadUnaligned<ulong>(ref Unsafe.Add(ref s, i)));
+        if (count <= 8)
+        {
+            Unsafe.WriteUnaligned(ref d, Unsafe.ReadUnaligned<ulong>(ref s));
+            return;
+        }
+        for (var i = 0; i < count; i += 16)
+            Unsafe.WriteUnaligned(ref Unsafe.Add(ref d, i), Unsafe.ReadUnaligned<System.Runtime.Intrinsics.Vector128<byte>>(ref Unsafe.Add(ref s, i)));
     }
 }
