@@ -23,6 +23,8 @@ public class WindowRenderTests
         var checker = new Texture(2, 2, [255, 80, 120, 255, 255, 255, 255, 255, 255, 255, 255, 255, 255, 80, 120, 255]) { Smooth = false };
         Square(list, checker, new(-180, 400), 100, 0, Color.White);
         Square(list, null, new(180, 400), 90, 30, new Color(0.3f, 0.5f, 0.9f));
+        // Mirrored, as a figure flipped by a negative scale: its corners run the other way round.
+        list.Quad(null, UvRect.Full, new(300, 150), new(200, 150), new(200, 250), new(300, 250), new Color(0.1f, 0.7f, 0.3f));
         list.PushClip(new DesignRect(-300, -100, 600, 300));
         list.PushClip(new DesignRect(-360, -100, 400, 400));
         list.Quad(null, UvRect.Full, new(-360, -200), new(360, -200), new(360, 300), new(-360, 300), new Color(1f, 0.8f, 0.3f));
@@ -55,6 +57,7 @@ public class WindowRenderTests
         Assert.True(At(100, 100).B > 0.9f, "outside the inner clip the background shows");
         Assert.True(At(0, -250).B > 0.9f, "outside the outer clip the background shows");
         Assert.True(At(180, 400).B > 0.8f && At(180, 400).R < 0.5f, "the rotated square is drawn");
+        Assert.True(At(250, 200).G > 0.6f && At(250, 200).R < 0.2f, "the mirrored quad is drawn");
         Assert.True(host.Renderer.GlyphCount > 20, "glyphs were rasterized for the CJK text");
     }
 

@@ -35,6 +35,9 @@ public sealed class RaylibRenderer : IDisposable
     {
         _viewport = viewport;
         _clips.Clear();
+        // Mirrored widgets (negative scale) wind their corners the other way; they must still show.
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableBackfaceCulling();
         foreach (var command in list.Commands)
         {
             switch (command.Kind)
@@ -55,6 +58,7 @@ public sealed class RaylibRenderer : IDisposable
         }
         if (_clips.Current != null) Scissor(null);
         Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableBackfaceCulling();
         _textures.EndFrame();
     }
 
