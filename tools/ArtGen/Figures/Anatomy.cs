@@ -28,23 +28,16 @@ internal static class Anatomy
         return Closed([.. outline.Select(o => P(HeadCentre.X + o.X * scale, HeadCentre.Y + o.Y * scale))]);
     }
 
-    /// <summary>A tapered capsule from one joint to the next: limbs, legs, sleeves.</summary>
+    /// <summary>A tapered capsule from one joint to the next, as one outline: limbs, legs, sleeves.</summary>
     public static SKPath Limb(SKPoint from, SKPoint to, float startWidth, float endWidth)
     {
-        var dx = to.X - from.X;
-        var dy = to.Y - from.Y;
-        var length = MathF.Max(MathF.Sqrt(dx * dx + dy * dy), 0.01f);
-        var nx = -dy / length;
-        var ny = dx / length;
+        var angle = MathF.Atan2(to.Y - from.Y, to.X - from.X) * 180 / MathF.PI;
+        float r0 = startWidth / 2, r1 = endWidth / 2;
         var path = new SKPath();
-        path.MoveTo(from.X + nx * startWidth / 2, from.Y + ny * startWidth / 2);
-        path.LineTo(to.X + nx * endWidth / 2, to.Y + ny * endWidth / 2);
-        path.LineTo(to.X - nx * endWidth / 2, to.Y - ny * endWidth / 2);
-        path.LineTo(from.X - nx * startWidth / 2, from.Y - ny * startWidth / 2);
+        path.AddArc(SKRect.Create(from.X - r0, from.Y - r0, startWidth, startWidth), angle + 90, 180);
+        path.ArcTo(SKRect.Create(to.X - r1, to.Y - r1, endWidth, endWidth), angle - 90, 180, false);
         path.Close();
-        path.AddCircle(from.X, from.Y, startWidth / 2);
-        path.AddCircle(to.X, to.Y, endWidth / 2);
-        return Union(path);
+        return path;
     }
 
     /// <summary>Fills a shape and draws its cel-style outline.</summary>
@@ -66,14 +59,15 @@ internal static class Anatomy
         canvas.DrawPath(path, stroke);
     }
 
-    public static SKPoint Lerp(SKPoint a, SKPoint b, float t) => new(a.X + (b.X - a.X) * t, a.Y + (b.Y - a.Y) * t);
+    /// <summary>Everything below the head sits this much higher than the skeleton's numbers, for a shorter neck.</summary>
+    public const float BodyLift = 18;
 
-    /// <summary>The outline of overlapping parts as one shape, so the outline stroke stays outside.</summary>
-    private static SKPath Union(SKPath path)
+    /// <summary>Saves the canvas and moves it up for the body; pair with Restore.</summary>
+    public static void LiftBody(SKCanvas canvas)
     {
-        var simplified = path.Simplify();
-        if (simplified is null) return path;
-        path.Dispose();
-        return simplified;
+        canvas.Save();
+        canvas.Translate(0, -BodyLift);
     }
+
+    public static SKPoint Lerp(SKPoint a, SKPoint b, float t) => new(a.X + (b.X - a.X) * t, a.Y + (b.Y - a.Y) * t);
 }

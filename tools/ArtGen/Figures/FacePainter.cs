@@ -86,8 +86,8 @@ internal static class FacePainter
         if (e.Eyes == EyeShape.Smiling)
         {
             using var cheek = new SKPath();
-            cheek.MoveTo(ex - w * 0.8f, bottom + 4);
-            cheek.QuadTo(ex, bottom - 6, ex + w * 0.8f, bottom + 4);
+            cheek.MoveTo(ex - w * 0.5f, bottom + 2);
+            cheek.QuadTo(ex, bottom - 5, ex + w * 0.5f, bottom + 2);
             canvas.DrawPath(cheek, lower);
         }
         else

@@ -16,6 +16,7 @@ internal sealed record Figure(HeroineLook Look, Pose Pose, Outfit Outfit)
     /// <summary>The separately shown arm; a forearm layer is bare so one picture suits every outfit.</summary>
     public void Layer(SKCanvas canvas)
     {
+        Anatomy.LiftBody(canvas);
         foreach (var (shoulder, arm) in Arms())
         {
             if (arm.Layer == ArmLayer.None) continue;
@@ -23,6 +24,7 @@ internal sealed record Figure(HeroineLook Look, Pose Pose, Outfit Outfit)
             if (Pose.Prop == Prop.Ball) Limbs.Prop(canvas, Pose.Prop, Pose.PropAt, Look.Accent);
             Limbs.Arm(canvas, shoulder, arm, outfit, male: false, forearmOnly: arm.Layer == ArmLayer.Forearm);
         }
+        canvas.Restore();
     }
 
     /// <summary>Body, arms, face and (for a style look of Nari) the cap in one picture.</summary>
@@ -77,13 +79,16 @@ internal sealed record Figure(HeroineLook Look, Pose Pose, Outfit Outfit)
     {
         HairPainter.Back(canvas, Look.Hair, Look.HairColor);
         var arms = Arms().ToArray();
+        Anatomy.LiftBody(canvas);
         foreach (var (shoulder, arm) in arms.Where(a => a.Arm.Behind)) Limbs.Arm(canvas, shoulder, arm, Outfit, male: false);
         Limbs.Legs(canvas, Outfit, male: false);
         using (var torso = Clothes.Torso(male: false)) Anatomy.CelShaded(canvas, torso, Anatomy.Skin, Anatomy.SkinShade);
         Neck(canvas, male: false);
         Clothes.Bottom(canvas, Outfit, male: false);
         Clothes.Top(canvas, Outfit, male: false);
+        canvas.Restore();
         Head(canvas);
+        Anatomy.LiftBody(canvas);
         var holdsPropInFront = Pose.Prop is Prop.Book or Prop.Camera;
         if (holdsPropInFront) Limbs.Prop(canvas, Pose.Prop, Pose.PropAt, Look.Accent);
         foreach (var (shoulder, arm) in arms.Where(a => !a.Arm.Behind))
@@ -101,6 +106,7 @@ internal sealed record Figure(HeroineLook Look, Pose Pose, Outfit Outfit)
             Limbs.Arm(canvas, shoulder, arm, Outfit, male: false);
         }
         if (!holdsPropInFront && Pose.Prop is not (Prop.None or Prop.Ball)) Limbs.Prop(canvas, Pose.Prop, Pose.PropAt, Look.Accent);
+        canvas.Restore();
         HairPainter.Front(canvas, Look.Hair, Look.HairColor, Look.HairAccessory);
     }
 

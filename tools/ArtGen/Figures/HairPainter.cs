@@ -112,31 +112,32 @@ internal static class HairPainter
         path.MoveTo(232, 214);
         path.CubicTo(226, 120, 270, 88, 320, 88);
         path.CubicTo(370, 88, 414, 120, 408, 214);
+        // Strands: each tip is a soft point, each notch between two tips a shallow rounded dip.
         var previous = new SKPoint(408, 214);
         for (var i = tips.Length - 1; i >= 0; i--)
         {
             var tip = new SKPoint(tips[i].X, tips[i].Y);
-            var root = new SKPoint((previous.X + tip.X) / 2, Math.Min(previous.Y, tip.Y) - (blunt ? 2 : 22));
-            if (curly) path.QuadTo(root.X + 6, tip.Y + 6, tip.X, tip.Y);
-            else path.QuadTo(root.X, root.Y + (blunt ? 0 : 10), tip.X, tip.Y);
-            if (i > 0)
-            {
-                var next = new SKPoint(tips[i - 1].X, tips[i - 1].Y);
-                var notch = new SKPoint((tip.X + next.X) / 2, Math.Min(tip.Y, next.Y) - (blunt ? 1 : 18));
-                path.QuadTo((tip.X + notch.X) / 2, tip.Y - 4, notch.X, notch.Y);
-                previous = notch;
-            }
+            var depth = blunt ? 1 : curly ? 8 : 12;
+            if (curly) path.CubicTo(previous.X - 4, previous.Y + 10, tip.X + 10, tip.Y + 4, tip.X, tip.Y);
+            else path.CubicTo(previous.X, previous.Y + (tip.Y - previous.Y) * 0.6f, tip.X + (previous.X - tip.X) * 0.25f, tip.Y, tip.X, tip.Y);
+            if (i == 0) break;
+            var next = new SKPoint(tips[i - 1].X, tips[i - 1].Y);
+            var notch = new SKPoint((tip.X + next.X) / 2, Math.Min(tip.Y, next.Y) - depth);
+            path.CubicTo(tip.X - (tip.X - notch.X) * 0.3f, tip.Y - depth * 0.3f, notch.X + 2, notch.Y + 2, notch.X, notch.Y);
+            previous = notch;
         }
         path.QuadTo(234, 190, 232, 214);
         path.Close();
         Fill(canvas, path, color);
+        // A soft glossy band across the crown.
         using var gloss = new SKPaint
         {
-            IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = 9, StrokeCap = SKStrokeCap.Round,
-            Color = color.Lighter(0.55f).WithAlpha(0.55f), PathEffect = SKPathEffect.CreateDash([26, 14], 4),
+            IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = 12, StrokeCap = SKStrokeCap.Round,
+            Shader = SKShader.CreateLinearGradient(new SKPoint(250, 0), new SKPoint(390, 0),
+                [color.Lighter(0.6f).WithAlpha(0f), color.Lighter(0.6f).WithAlpha(0.5f), color.Lighter(0.6f).WithAlpha(0f)], SKShaderTileMode.Clamp),
         };
         using var ring = new SKPath();
-        ring.AddArc(SKRect.Create(250, 104, 140, 70), 200, 140);
+        ring.AddArc(SKRect.Create(246, 100, 148, 80), 205, 130);
         canvas.DrawPath(ring, gloss);
     }
 

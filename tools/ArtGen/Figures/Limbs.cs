@@ -13,7 +13,7 @@ internal static class Limbs
         foreach (var side in new[] { -1, 1 })
         {
             var hip = new SKPoint(320 + side * 34, 690);
-            var foot = new SKPoint(320 + side * (male ? 46 : 40), 1210);
+            var foot = new SKPoint(320 + side * (male ? 46 : 40), 1240);
             using var leg = Anatomy.Limb(hip, foot, male ? 66 : 58, male ? 46 : 40);
             Anatomy.CelShaded(canvas, leg, Anatomy.Skin, Anatomy.SkinShade);
             if (o.IsSwimwear || o.Legwear == Anatomy.Skin) continue;

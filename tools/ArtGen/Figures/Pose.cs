@@ -31,7 +31,7 @@ internal sealed record Pose(string Label, Arm Left, Arm Right, Prop Prop = Prop.
     public static readonly Pose HoldBall = new("holding a ball",
         DownLeft, new(new(430, 570), new(404, 470), HandShape.Holding, Layer: ArmLayer.Whole), Prop.Ball, new(398, 446));
     public static readonly Pose Glasses = new("adjusting her glasses",
-        DownLeft, new(new(446, 455), new(384, 236), HandShape.Fist, Layer: ArmLayer.Forearm));
+        DownLeft, new(new(446, 470), new(384, 254), HandShape.Fist, Layer: ArmLayer.Forearm));
     public static readonly Pose Camera = new("holding a camera",
         new(new(236, 565), new(276, 506), HandShape.Holding), new(new(404, 565), new(364, 506), HandShape.Holding), Prop.Camera, new(320, 500));
     public static readonly Pose ArmsCrossed = new("arms crossed",
@@ -41,11 +41,11 @@ internal sealed record Pose(string Label, Arm Left, Arm Right, Prop Prop = Prop.
 
     /// <summary>The illustration pose: her free hand raised at the left, the right hand holding the date's thing.</summary>
     public static Pose Presenting(Prop prop) => new("presenting",
-        new(new(222, 545), new(212, 452), HandShape.Open), new(new(418, 545), new(428, 452), HandShape.Holding), prop, new(430, 420));
+        new(new(196, 560), new(212, 470), HandShape.Open), new(new(444, 560), new(428, 470), HandShape.Holding), prop, new(430, 438));
 
     public static readonly Pose Selfie = new("selfie",
         new(new(214, 470), new(232, 330), HandShape.Peace), DownRight);
 
     public static readonly Pose TouchCloseUp = new("hand at her chest",
-        DownLeft, new(new(424, 600), new(393, 528), HandShape.Relaxed));
+        DownLeft, new(new(430, 620), new(393, 546), HandShape.Relaxed));
 }

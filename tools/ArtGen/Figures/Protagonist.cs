@@ -57,15 +57,24 @@ internal static class Protagonist
     private static void DrawBody(SKCanvas canvas)
     {
         var bare = new Outfit(OutfitKind.SwimTrunks, Anatomy.Skin, Anatomy.Skin, Anatomy.Skin, Anatomy.Skin);
+        Anatomy.LiftBody(canvas);
         Limbs.Legs(canvas, bare, male: true);
         using (var torso = Figures.Clothes.Torso(male: true)) Anatomy.CelShaded(canvas, torso, Anatomy.Skin, Anatomy.SkinShade);
         Figure.Neck(canvas, male: true);
-        Figure.Head(canvas);
         Limbs.Arm(canvas, Anatomy.LeftShoulder with { X = 236 }, LeftArm, bare, male: true);
         Limbs.Arm(canvas, Anatomy.RightShoulder with { X = 404 }, RightArm, bare, male: true);
+        canvas.Restore();
+        Figure.Head(canvas);
     }
 
     private static void DrawClothes(SKCanvas canvas, Outfit outfit)
+    {
+        Anatomy.LiftBody(canvas);
+        DrawGarments(canvas, outfit);
+        canvas.Restore();
+    }
+
+    private static void DrawGarments(SKCanvas canvas, Outfit outfit)
     {
         Figures.Clothes.Bottom(canvas, outfit, male: true);
         Figures.Clothes.Top(canvas, outfit, male: true);

@@ -31,6 +31,14 @@ internal static class Raster
         return new Texture(bitmap.Width, bitmap.Height, bytes, name);
     }
 
+    public static byte[] ToPng(Texture texture)
+    {
+        var info = new SKImageInfo(texture.Width, texture.Height, SKColorType.Rgba8888, SKAlphaType.Unpremul);
+        using var image = SKImage.FromPixelCopy(info, texture.Pixels, info.RowBytes);
+        using var data = image.Encode(SKEncodedImageFormat.Png, 100);
+        return data.ToArray();
+    }
+
     public static byte[] ToPng(SKBitmap bitmap)
     {
         using var image = SKImage.FromBitmap(bitmap);
