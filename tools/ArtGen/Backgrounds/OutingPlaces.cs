@@ -138,16 +138,8 @@ internal static class OutingPlaces
         Garland(c, 120, 50, 0xFF7F6E, 0xF2CF6A, 0x7FD1B4, 0x5AAEE8, 0xF48FB8);
         Band(c, 560, H, 0xD8CCB8, 0xB8A890);
         uint[] awnings = [0xFF7F6E, 0x5AAEE8, 0xF2CF6A];
-        for (var i = 0; i < 3; i++) Stall(c, 20 + i * 240, 620, awnings[i]);
+        for (var i = 0; i < 3; i++) Stall(c, 20 + i * 240, 620, awnings[i], night: false);
         Garland(c, 560, 30, 0xF48FB8, 0xFFFFFF, 0x7FD1B4);
-    }
-
-    private static void Stall(SKCanvas c, float x, float y, uint awning)
-    {
-        using var stripes = Ink.Linear(x, 0, x + 200, 0, Ink.Rgb(awning), SKColors.White, Ink.Rgb(awning), SKColors.White, Ink.Rgb(awning));
-        c.DrawRoundRect(x, y, 200, 70, 12, 12, stripes);
-        Box(c, x + 10, y + 70, 180, 200, 0xF8F0E0, 2);
-        Box(c, x, y + 270, 200, 30, 0xA8704A, 4);
     }
 
     public static void FestivalNight(SKCanvas c, Dice d)
@@ -161,11 +153,8 @@ internal static class OutingPlaces
         c.DrawLine(0, 640, W, 600, rope);
         for (var i = 0; i < 7; i++) Lantern(c, 50 + i * 105, 660 - i * 6, i % 2 == 0 ? 0xFF6A4Au : 0xFFB050u);
         Band(c, 800, H, 0x2A2040, 0x181428);
-        for (var i = 0; i < 3; i++)
-        {
-            Box(c, 20 + i * 240, 880, 200, 200, 0x4A3A58, 6);
-            Light(c, 120 + i * 240, 980, 160, 0xFFB060, 0.5f);
-        }
+        uint[] awnings = [0xE8504A, 0x4A7AC8, 0xE8A040];
+        for (var i = 0; i < 3; i++) Stall(c, 20 + i * 240, 860, awnings[i], night: true);
     }
 
     public static void HotelLobby(SKCanvas c, Dice d)

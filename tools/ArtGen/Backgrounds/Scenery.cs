@@ -43,14 +43,51 @@ internal static class Scenery
 
     public static void Stars(SKCanvas c, Dice dice, int count, float bottom)
     {
+        using var core = Ink.Fill(Ink.Rgb(0xFFFBEA));
         for (var i = 0; i < count; i++)
         {
             var x = dice.Range(0, W);
             var y = dice.Range(0, bottom);
-            var r = dice.Range(0.8f, 2.8f);
-            using var glow = Ink.Glow(x, y, r * 4, Ink.Rgb(0xFFF8E0).WithAlpha(0.8f));
-            c.DrawCircle(x, y, r * 4, glow);
+            var r = dice.Range(0.6f, 1.8f);
+            using var glow = Ink.Glow(x, y, r * 3, Ink.Rgb(0xFFF0C8).WithAlpha(0.45f));
+            c.DrawCircle(x, y, r * 3, glow);
+            c.DrawCircle(x, y, r, core);
+            if (r < 1.6f) continue;
+            using var twinkle = Ink.Stroke(Ink.Rgb(0xFFFBEA).WithAlpha(0.7f), 1);
+            c.DrawLine(x - r * 4, y, x + r * 4, y, twinkle);
+            c.DrawLine(x, y - r * 4, x, y + r * 4, twinkle);
         }
+    }
+
+    /// <summary>A road or path running away to the horizon, with dashes down its middle.</summary>
+    public static void Road(SKCanvas c, float top, uint asphalt, uint dash)
+    {
+        Band(c, top, H, asphalt, Ink.Rgb(asphalt).Darker(0.2f).ToUint());
+        using var paint = Ink.Fill(Ink.Rgb(dash).WithAlpha(0.85f));
+        for (var y = top + 20; y < H; y += (y - top) * 0.3f + 30)
+        {
+            var h = (y - top) * 0.12f + 8;
+            var w = (y - top) * 0.02f + 3;
+            using var d = new SKPath();
+            d.MoveTo(W / 2f - w, y);
+            d.LineTo(W / 2f + w, y);
+            d.LineTo(W / 2f + w * 1.3f, y + h);
+            d.LineTo(W / 2f - w * 1.3f, y + h);
+            d.Close();
+            c.DrawPath(d, paint);
+        }
+    }
+
+    /// <summary>A market stall: striped awning, counter and a lit inside at night.</summary>
+    public static void Stall(SKCanvas c, float x, float y, uint awning, bool night)
+    {
+        var cloth = Ink.Rgb(awning);
+        if (night) Light(c, x + 100, y + 150, 180, 0xFFC070, 0.55f);
+        using (var stripes = Ink.Linear(x, 0, x + 200, 0, cloth, SKColors.White, cloth, SKColors.White, cloth)) c.DrawRoundRect(x, y, 200, 70, 12, 12, stripes);
+        using (var scallop = Ink.Fill(cloth))
+            for (var i = 0; i < 5; i++) c.DrawCircle(x + 20 + i * 40, y + 70, 20, scallop);
+        Box(c, x + 10, y + 90, 180, 180, night ? 0xFFE0A8u : 0xF8F0E0u, 2);
+        Box(c, x, y + 270, 200, 30, 0xA8704A, 4);
     }
 
     public static void Sea(SKCanvas c, Dice dice, float top, float bottom, uint near, uint far, uint sparkle = 0xFFFFFF)

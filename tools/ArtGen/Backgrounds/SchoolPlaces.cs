@@ -23,6 +23,10 @@ internal static class SchoolPlaces
             c.DrawLine(190, 300, 300, 298, chalk);
         }
         Box(c, 140, 410, 440, 14, 0x8A6A4A, 2);
+        Clock(c, 360, 90);
+        Box(c, 190, 500, 340, 180, 0xC8A070, 4);
+        uint[] notes = [0xFFFFFF, 0xFFF2B0, 0xD8ECFF, 0xFFE0E8];
+        for (var i = 0; i < 4; i++) Box(c, 210 + i * 80, 520 + i % 2 * 30, 64, 84, notes[i], 2, 0.02f);
         for (var i = 0; i < 2; i++)
             Window(c, SKRect.Create(20 + i * 600, 120, 80, 560), evening ? 0xFF9A5Au : 0x9ED4F8u, evening ? 0xFFD08Au : 0xDDF2FFu, 0xF8F4EC, 1, 4);
         if (evening) Light(c, 60, 400, 700, 0xFFB070, 0.45f);
@@ -37,6 +41,16 @@ internal static class SchoolPlaces
             Box(c, x + 12, y + 26, 10, 70, 0x707884, 2);
             Box(c, x + w - 22, y + 26, 10, 70, 0x707884, 2);
         }
+    }
+
+    public static void Clock(SKCanvas c, float x, float y)
+    {
+        using (var face = Ink.Fill(SKColors.White)) c.DrawCircle(x, y, 34, face);
+        using var rim = Ink.Stroke(Ink.Rgb(0x5A5A68), 5);
+        c.DrawCircle(x, y, 34, rim);
+        using var hand = Ink.Stroke(Ink.Rgb(0x3A3A48), 4);
+        c.DrawLine(x, y, x, y - 24, hand);
+        c.DrawLine(x, y, x + 16, y + 6, hand);
     }
 
     public static void Hallway(SKCanvas c, Dice d)

@@ -56,12 +56,13 @@ internal static class TownPlaces
             using (var f = Ink.Fill(tone)) c.DrawRect(x, 300 + Math.Abs(side) * 20, 150, 560, f);
             var sign = night ? 0xFFE070u : 0xFFFFFFu;
             Box(c, x + 20, 380, 110, 50, fronts[(i + 2) % 5], 8);
+            using (var awning = Ink.Linear(x, 0, x + 150, 0, Ink.Rgb(fronts[(i + 1) % 5]).Darker(night ? 0.5f : 0.1f), SKColors.White.WithAlpha(night ? 0.3f : 0.9f), Ink.Rgb(fronts[(i + 1) % 5]).Darker(night ? 0.5f : 0.1f)))
+                c.DrawRect(x + 6, 448, 138, 26, awning);
             if (night) Light(c, x + 75, 405, 110, fronts[(i + 2) % 5], 0.7f);
             Window(c, SKRect.Create(x + 20, 480, 110, 180), night ? 0xFFD890u : 0xBFE6FFu, night ? 0xF0A860u : 0xF0FAFFu, sign, 2, 1);
         }
-        Band(c, 860, H, night ? 0x3A3448u : 0xC8C0B8u, night ? 0x2A2438u : 0xA8A098u);
-        using var stripe = Ink.Stroke(Ink.Rgb(night ? 0x6A6478u : 0xE8E0D8u), 10);
-        for (var y = 920f; y < H; y += 90) c.DrawLine(360 - (y - 860) * 0.1f, y, 360 + (y - 860) * 0.1f, y + 40, stripe);
+        Band(c, 860, 900, night ? 0x5A5468u : 0xD8D0C8u, night ? 0x4A4458u : 0xC8C0B8u);
+        Road(c, 900, night ? 0x3A3448u : 0xA8A4A8u, night ? 0xC8C0A0u : 0xFFFFFFu);
         if (night)
             foreach (var x in new[] { 80f, 640f }) Lamp(c, x);
     }
