@@ -21,8 +21,13 @@ internal static class FacePainter
         DrawMouth(canvas, e.Mouth, cx, style.Male);
         if (style.Glasses) DrawGlasses(canvas, style.GlassesFrame, cx);
         if (e.Tears) DrawTears(canvas, cx);
+    }
+
+    /// <summary>Sweat, anger and surprise marks: drawn last, over the hair.</summary>
+    public static void Marks(SKCanvas canvas, Expression e, float cx = 320)
+    {
         if (e.Sweat) DrawDrop(canvas, cx + 82, 170, 14, Tear);
-        if (e.Anger) DrawAngerMark(canvas, cx - 66, 150);
+        if (e.Anger) DrawAngerMark(canvas, cx + 70, 128);
         if (e.Sparkle) DrawSurpriseLines(canvas, cx);
     }
 

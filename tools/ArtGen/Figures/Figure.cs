@@ -21,8 +21,8 @@ internal sealed record Figure(HeroineLook Look, Pose Pose, Outfit Outfit)
         {
             if (arm.Layer == ArmLayer.None) continue;
             var outfit = arm.Layer == ArmLayer.Forearm ? BareArm : Outfit;
-            if (Pose.Prop == Prop.Ball) Limbs.Prop(canvas, Pose.Prop, Pose.PropAt, Look.Accent);
             Limbs.Arm(canvas, shoulder, arm, outfit, male: false, forearmOnly: arm.Layer == ArmLayer.Forearm);
+            if (Pose.Prop == Prop.Ball) Limbs.Prop(canvas, Pose.Prop, Pose.PropAt, Look.Accent);
         }
         canvas.Restore();
     }
@@ -41,6 +41,7 @@ internal sealed record Figure(HeroineLook Look, Pose Pose, Outfit Outfit)
         Head(canvas);
         FacePainter.Draw(canvas, look.Face, expression);
         HairPainter.Front(canvas, look.Hair, look.HairColor, look.HairAccessory);
+        FacePainter.Marks(canvas, expression);
     }
 
     public static void Head(SKCanvas canvas)
@@ -102,8 +103,8 @@ internal sealed record Figure(HeroineLook Look, Pose Pose, Outfit Outfit)
                 Limbs.Arm(canvas, shoulder, arm, BareArm, male: false, forearmOnly: true);
                 continue;
             }
-            if (Pose.Prop == Prop.Ball && arm.Layer == ArmLayer.Whole) Limbs.Prop(canvas, Pose.Prop, Pose.PropAt, Look.Accent);
             Limbs.Arm(canvas, shoulder, arm, Outfit, male: false);
+            if (Pose.Prop == Prop.Ball && arm.Layer == ArmLayer.Whole) Limbs.Prop(canvas, Pose.Prop, Pose.PropAt, Look.Accent);
         }
         if (!holdsPropInFront && Pose.Prop is not (Prop.None or Prop.Ball)) Limbs.Prop(canvas, Pose.Prop, Pose.PropAt, Look.Accent);
         canvas.Restore();

@@ -29,7 +29,7 @@ internal sealed record Pose(string Label, Arm Left, Arm Right, Prop Prop = Prop.
     public static readonly Pose HandsOnHips = new("hands on hips",
         new(new(178, 520), new(256, 628), HandShape.Fist), new(new(462, 520), new(384, 628), HandShape.Fist));
     public static readonly Pose HoldBall = new("holding a ball",
-        DownLeft, new(new(430, 570), new(404, 470), HandShape.Holding, Layer: ArmLayer.Whole), Prop.Ball, new(398, 446));
+        DownLeft, new(new(430, 570), new(404, 470), HandShape.Holding, Layer: ArmLayer.Whole), Prop.Ball, new(408, 452));
     public static readonly Pose Glasses = new("adjusting her glasses",
         DownLeft, new(new(446, 470), new(384, 254), HandShape.Fist, Layer: ArmLayer.Forearm));
     public static readonly Pose Camera = new("holding a camera",

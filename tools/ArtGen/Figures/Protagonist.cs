@@ -93,6 +93,7 @@ internal static class Protagonist
     {
         Figure.Head(canvas);
         FacePainter.Draw(canvas, Style, expression);
+        FacePainter.Marks(canvas, expression);
     }
 
     /// <summary>Hair sits on top of the face, so its back part is cut away where the head is.</summary>
