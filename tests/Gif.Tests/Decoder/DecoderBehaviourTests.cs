@@ -195,4 +195,17 @@ public class DecoderBehaviourTests
         decoder.ReadNextFrame(false);
         Assert.Equal((1, 0.01f), (decoder.GetFrameCount(), decoder.GetDelayCurrentFrame()));
     }
+
+    [Fact]
+    public void Frames_after_the_first_pass_allocate_only_their_frame_record()
+    {
+        var (file, _) = HardCases.Build("transparency-over-earlier-frames");
+        var decoder = Open(file, out _);
+        for (var i = 0; i < 4; i++) decoder.ReadNextFrame(true);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 30; i++) decoder.ReadNextFrame(true);
+        var perFrame = (GC.GetAllocatedBytesForCurrentThread() - before) / 30.0;
+        Assert.InRange(perFrame, 1, 64);
+    }
 }

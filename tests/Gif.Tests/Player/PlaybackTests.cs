@@ -168,4 +168,18 @@ public class PlaybackTests
             Engine.Timing.Time.timeScale = 1;
         }
     }
+
+    [Fact]
+    public void The_decode_thread_ends_when_the_app_quits()
+    {
+        var f = new PlayerFixture(Mode(true, false, false));
+        f.Player.Load(PlayerFixture.SolidFrames(3));
+        f.Run(3);
+        var thread = f.Player.DecodeThread!;
+        Assert.True(thread.IsAlive);
+        Assert.StartsWith("gifDecoder", thread.Name);
+
+        f.Host.Dispose();
+        Assert.True(thread.Join(TimeSpan.FromSeconds(5)));
+    }
 }
