@@ -22,6 +22,7 @@ public sealed class WindowHost : IDisposable
 
     public WindowHost(string title, int width = 0, int height = 0, bool withSound = true)
     {
+        if (WindowDisplayProbe.Problem() is { } problem) throw new InvalidOperationException(problem);
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
         Raylib.InitWindow(Math.Max(width, 1), Math.Max(height, 1), title);
@@ -63,7 +64,7 @@ public sealed class WindowHost : IDisposable
     public Texture CaptureFrame()
     {
         Texture? captured = null;
-        RunFrame(() => captured = ReadBackBuffer());
+        if (!RunFrame(() => captured = ReadBackBuffer())) throw new InvalidOperationException("The window is closing; no frame was drawn.");
         return captured!;
     }
 
@@ -72,7 +73,7 @@ public sealed class WindowHost : IDisposable
     {
         var folder = Path.GetDirectoryName(Path.GetFullPath(path));
         if (!string.IsNullOrEmpty(folder)) Directory.CreateDirectory(folder);
-        RunFrame(() =>
+        var ran = RunFrame(() =>
         {
             var image = Raylib.LoadImageFromScreen();
             try
@@ -84,6 +85,7 @@ public sealed class WindowHost : IDisposable
                 Raylib.UnloadImage(image);
             }
         });
+        if (!ran) throw new InvalidOperationException("The window is closing; no screenshot was taken.");
     }
 
     public void Dispose()

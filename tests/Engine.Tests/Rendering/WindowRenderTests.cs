@@ -99,4 +99,24 @@ public class WindowRenderTests
         Assert.InRange(host.Renderer.GlyphCount, 400, 4000);
         Assert.Contains(frame.Pixels.Chunk(4), p => p[0] > 200);
     }
+
+    [Fact]
+    public void An_unreachable_display_is_a_clear_error_not_a_crash()
+    {
+        if (!OperatingSystem.IsLinux()) return;
+        var display = Environment.GetEnvironmentVariable("DISPLAY");
+        var wayland = Environment.GetEnvironmentVariable("WAYLAND_DISPLAY");
+        try
+        {
+            Environment.SetEnvironmentVariable("DISPLAY", ":9876");
+            Environment.SetEnvironmentVariable("WAYLAND_DISPLAY", null);
+            var e = Assert.Throws<InvalidOperationException>(() => new WindowHost("never", 100, 100, withSound: false));
+            Assert.Contains(":9876", e.Message);
+        }
+        finally
+        {
+            Environment.SetEnvironmentVariable("DISPLAY", display);
+            Environment.SetEnvironmentVariable("WAYLAND_DISPLAY", wayland);
+        }
+    }
 }
