@@ -4,6 +4,7 @@ using ArtGen.Output;
 // ArtGen sheet <file.png>        renders the contact sheet of figures, faces, backgrounds and illustrations
 // ArtGen generate <folder>       writes Bundles/*.assetBundle and Atlas/ui.atlas.json with its pages
 // ArtGen render <folder> <name>...  writes the named pictures as PNG files, to look at one closely
+// ArtGen bench                   times the whole catalogue on one core and on all cores
 // ArtGen list                    prints every catalogue name with where it goes
 var command = args.Length > 0 ? args[0] : "help";
 switch (command)
@@ -24,10 +25,13 @@ switch (command)
         foreach (var picture in Generator.Run(args.Skip(2).Select(GameAssets.Find)).Pictures)
             File.WriteAllBytes(Path.Combine(args[1], picture.Entry.Name.Replace('/', '_') + ".png"), Raster.ToPng(picture.Texture));
         return 0;
+    case "bench":
+        Bench.Run(Console.WriteLine);
+        return 0;
     case "list":
         foreach (var e in GameAssets.All) Console.WriteLine($"{e.Name}\t{e.Placement}\t{(e.Heroine > 0 ? e.Heroine : "")}");
         return 0;
     default:
-        Console.Error.WriteLine("Usage: ArtGen sheet [file.png] | generate [folder] | render <folder> <name>... | list");
+        Console.Error.WriteLine("Usage: ArtGen sheet [file.png] | generate [folder] | render <folder> <name>... | bench | list");
         return command == "help" ? 0 : 2;
 }

@@ -36,7 +36,8 @@ internal static class HeroineArt
         var styleA = new Figure(look, look.PoseA, look.Style);
         var uniformB = new Figure(look, look.PoseB, look.Uniform);
         var styleB = new Figure(look, look.PoseB, look.Style);
-        var swim = new Figure(look, n is 3 or 5 ? look.PoseB : look.PoseA, look.Swimsuit);
+        // Only heroines 3 and 5 show a hand layer with the swimsuit; the others take a pose without one.
+        var swim = new Figure(look, n == 1 ? look.PoseA : look.PoseB, look.Swimsuit);
         switch (n)
         {
             case 1:

@@ -35,7 +35,6 @@ internal static class Clothes
                 Briefs(canvas, o.Main, o.Trim, frill: o.Kind == OutfitKind.Bikini);
                 break;
             case OutfitKind.OnePiece:
-                Briefs(canvas, o.Main, o.Trim, frill: false);
                 break;
             case OutfitKind.SwimTrunks:
                 Shorts(canvas, o.Main, 860, male: true, stripe: o.Trim);
@@ -57,7 +56,7 @@ internal static class Clothes
             case OutfitKind.SwimTrunks:
                 return;
             case OutfitKind.OnePiece:
-                using (var suit = Closed(P(272, 420), P(262, 520), P(262, 612), P(320, 640), P(378, 612), P(378, 520), P(368, 420), P(320, 436)))
+                using (var suit = Closed(0.5f, P(272, 420), P(262, 520), P(260, 612), P(256, 662), P(320, 716), P(384, 662), P(380, 612), P(378, 520), P(368, 420), P(320, 436)))
                     Anatomy.CelShaded(canvas, suit, o.Main.Lighter(0.2f), o.Main.Darker(0.1f));
                 using (var strap = Ink.Stroke(o.Main.Darker(0.1f), 9)) { canvas.DrawLine(280, 424, 290, 372, strap); canvas.DrawLine(360, 424, 350, 372, strap); }
                 using (var trim = Ink.Stroke(o.Trim, 4)) canvas.DrawLine(270, 430, 370, 430, trim);
@@ -206,11 +205,12 @@ internal static class Clothes
 
     private static void Briefs(SKCanvas canvas, SKColor color, SKColor trim, bool frill)
     {
-        using var briefs = Closed(0.5f, P(262, 612), P(378, 612), P(388, 660), P(340, 720), P(320, 730), P(300, 720), P(252, 660));
+        using var briefs = Closed(0.4f, P(258, 640), P(320, 652), P(382, 640), P(384, 662), P(338, 712), P(320, 718), P(302, 712), P(256, 662));
         Anatomy.CelShaded(canvas, briefs, color.Lighter(0.2f), color);
         if (!frill) return;
         using var ruffle = Ink.Stroke(trim.WithAlpha(0.9f), 5);
-        canvas.DrawLine(262, 618, 378, 618, ruffle);
+        canvas.DrawLine(260, 646, 320, 656, ruffle);
+        canvas.DrawLine(320, 656, 380, 646, ruffle);
     }
 
     private static void BikiniTop(SKCanvas canvas, Outfit o)

@@ -83,6 +83,8 @@ internal sealed record Figure(HeroineLook Look, Pose Pose, Outfit Outfit)
         Anatomy.LiftBody(canvas);
         foreach (var (shoulder, arm) in arms.Where(a => a.Arm.Behind)) Limbs.Arm(canvas, shoulder, arm, Outfit, male: false);
         Limbs.Legs(canvas, Outfit, male: false);
+        using (var hips = Spline.Closed(0.6f, Spline.P(264, 590), Spline.P(376, 590), Spline.P(400, 700), Spline.P(320, 730), Spline.P(240, 700)))
+            Anatomy.CelShaded(canvas, hips, Anatomy.Skin, Anatomy.SkinShade);
         using (var torso = Clothes.Torso(male: false)) Anatomy.CelShaded(canvas, torso, Anatomy.Skin, Anatomy.SkinShade);
         Neck(canvas, male: false);
         Clothes.Bottom(canvas, Outfit, male: false);

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using ArtGen.Catalogue;
 using Engine.Rendering;
 
@@ -18,11 +19,13 @@ public sealed record Generation(IReadOnlyList<GeneratedPicture> Pictures, IReadO
 /// <summary>Makes assets from catalogue entries on every core; each asset depends only on its own entry.</summary>
 public static class Generator
 {
-    public static Generation Run(IEnumerable<AssetEntry> entries, IProgress<string>? progress = null)
+    public static Generation Run(IEnumerable<AssetEntry> entries, IProgress<string>? progress = null, int cores = -1)
     {
         var list = entries.ToList();
         var made = new object[list.Count];
-        Parallel.For(0, list.Count, i =>
+        // Sounds take longest: start them first so no core is left with a long one at the end.
+        var order = Enumerable.Range(0, list.Count).OrderBy(i => list[i] is SoundEntry ? 0 : 1).ToArray();
+        Parallel.ForEach(Partitioner.Create(order, EnumerablePartitionerOptions.NoBuffering), new ParallelOptions { MaxDegreeOfParallelism = cores }, i =>
         {
             made[i] = list[i] switch
             {
