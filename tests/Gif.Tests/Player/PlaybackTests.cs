@@ -182,4 +182,14 @@ public class PlaybackTests
         f.Host.Dispose();
         Assert.True(thread.Join(TimeSpan.FromSeconds(5)));
     }
+
+    [Fact]
+    public void A_new_load_after_a_damaged_file_decodes_again_without_init()
+    {
+        using var f = new PlayerFixture(Mode(true, false, false));
+        f.Player.Load(PlayerFixture.SolidFrames(2, damagedAfter: true));
+        f.Run(20);
+        f.Player.Load(PlayerFixture.SolidFrames(4));
+        Assert.Contains(4, f.Run(30));
+    }
 }

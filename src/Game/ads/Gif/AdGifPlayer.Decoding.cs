@@ -30,7 +30,7 @@ public sealed partial class AdGifPlayer
         }
         if (_useThreadedDecoder)
         {
-            _wh.Set();
+            WakeDecodeThread();
             return;
         }
         if (_cacheFrames && decoder.AllFramesRead) return;
@@ -42,7 +42,7 @@ public sealed partial class AdGifPlayer
     {
         if (_useThreadedDecoder)
         {
-            _wh.Set();
+            WakeDecodeThread();
             return;
         }
         lock (_locker)
@@ -127,6 +127,13 @@ public sealed partial class AdGifPlayer
             if (step == DecodeStep.Nothing || !readAll) signal.WaitOne();
         }
         _threadIsCanceled = true;
+    }
+
+    /// <summary>Hands the thread its next frame; a thread that ended at earlier damage is started afresh.</summary>
+    private void WakeDecodeThread()
+    {
+        StartDecodeThread();
+        _wh.Set();
     }
 
     private void StopDecodeThread()
