@@ -4,8 +4,8 @@ namespace Engine.Rendering;
 
 /// <summary>
 /// Glyphs rasterized on demand into one growing texture. Characters are rasterized the first time
-/// they are drawn at a pixel size (sizes are rounded up to a few steps so text stays sharp without a
-/// glyph per size); the texture doubles in height when full, and starts over when it cannot grow.
+/// they are drawn at a whole pixel size; the texture doubles in height when full, and starts over
+/// when it cannot grow (after a resize, glyphs of sizes no longer shown are the ones dropped).
 /// Growing or starting over makes a new texture, so quads already queued keep the one they used.
 /// </summary>
 internal sealed unsafe class GlyphAtlas
@@ -13,7 +13,8 @@ internal sealed unsafe class GlyphAtlas
     public const int Width = 1024;
     public const int MaxHeight = 4096;
     private const int Padding = 2;
-    private static readonly int[] PixelSizes = [12, 16, 20, 24, 28, 32, 40, 48, 56, 64, 80, 96, 128];
+    public const int MinPixelSize = 6;
+    public const int MaxPixelSize = 160;
 
     public readonly record struct Glyph(int X, int Y, int Width, int Height, float OffsetX, float OffsetY);
 
@@ -34,12 +35,8 @@ internal sealed unsafe class GlyphAtlas
 
     public int GlyphCount => _glyphs.Count;
 
-    public static int PixelSizeFor(float screenPixels)
-    {
-        foreach (var size in PixelSizes)
-            if (size >= screenPixels) return size;
-        return PixelSizes[^1];
-    }
+    /// <summary>Glyphs are made at the whole pixel size they show at, so they land on the screen's pixels one to one.</summary>
+    public static int PixelSizeFor(float screenPixels) => Math.Clamp((int)MathF.Round(screenPixels), MinPixelSize, MaxPixelSize);
 
     /// <summary>Makes sure the characters are in the atlas at the pixel size, rasterizing the missing ones in one batch.</summary>
     public void Ensure(ReadOnlySpan<int> codepoints, int size)

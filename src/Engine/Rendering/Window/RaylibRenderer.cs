@@ -90,6 +90,7 @@ public sealed class RaylibRenderer : IDisposable
         var atlas = _glyphs.Texture;
         var id = _textures.Get(atlas).Id;
         var toDesign = c.FontSize / pixelSize;
+        var toScreen = toDesign * _viewport.Scale;
         var color = ToRaylib(c.Tint);
         var lineTop = c.Box.Top;
         foreach (var line in TextLayout.BreakLines(text, c.FontSize, c.Box.Width, c.Wrap, _font))
@@ -106,12 +107,12 @@ public sealed class RaylibRenderer : IDisposable
                 i += units;
                 if (_glyphs.TryGet(codepoint, pixelSize, out var g) && g.Width > 0 && codepoint > ' ')
                 {
-                    var left = x + g.OffsetX * toDesign;
-                    var top = lineTop - g.OffsetY * toDesign;
-                    var right = left + g.Width * toDesign;
-                    var bottom = top - g.Height * toDesign;
+                    // Whole screen pixels for the glyph's corner keep small text sharp.
+                    var corner = _viewport.ToScreen(new Vector2(x + g.OffsetX * toDesign, lineTop - g.OffsetY * toDesign));
+                    var left = MathF.Round(corner.X);
+                    var top = MathF.Round(corner.Y);
                     var uv = UvRect.FromPixels(atlas, g.X, g.Y, g.Width, g.Height);
-                    Quad(id, new Vector2(left, top), new Vector2(left, bottom), new Vector2(right, bottom), new Vector2(right, top), uv, color);
+                    ScreenQuad(id, left, top, left + g.Width * toScreen, top + g.Height * toScreen, uv, color);
                 }
                 x += _font.Advance(codepoint, c.FontSize);
             }
@@ -128,6 +129,24 @@ public sealed class RaylibRenderer : IDisposable
         Vertex(bottomLeft, uv.U0, uv.V1);
         Vertex(bottomRight, uv.U1, uv.V1);
         Vertex(topRight, uv.U1, uv.V0);
+        Rlgl.End();
+        Rlgl.SetTexture(0);
+    }
+
+    /// <summary>An upright quad given in screen pixels (y down).</summary>
+    private static void ScreenQuad(uint textureId, float left, float top, float right, float bottom, UvRect uv, DrawColor color)
+    {
+        Rlgl.SetTexture(textureId);
+        Rlgl.Begin(DrawMode.Quads);
+        Rlgl.Color4ub(color.R, color.G, color.B, color.A);
+        Rlgl.TexCoord2f(uv.U0, uv.V0);
+        Rlgl.Vertex2f(left, top);
+        Rlgl.TexCoord2f(uv.U0, uv.V1);
+        Rlgl.Vertex2f(left, bottom);
+        Rlgl.TexCoord2f(uv.U1, uv.V1);
+        Rlgl.Vertex2f(right, bottom);
+        Rlgl.TexCoord2f(uv.U1, uv.V0);
+        Rlgl.Vertex2f(right, top);
         Rlgl.End();
         Rlgl.SetTexture(0);
     }
