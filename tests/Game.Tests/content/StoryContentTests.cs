@@ -97,6 +97,20 @@ public sealed class StoryContentTests
         Assert.Empty(faults);
     }
 
+    [Theory]
+    [MemberData(nameof(Languages))]
+    public void Walks_and_summer_dates_have_no_voice_lines(string language)
+    {
+        // The voice clip played is the run heroine's, and these stories may feature another heroine.
+        var faults = new List<string>();
+        foreach (var (file, lines) in LoadStories(language, faults))
+        {
+            if (!file.Path.StartsWith("Walk/girl", StringComparison.Ordinal) && !file.Path.StartsWith("Summer/", StringComparison.Ordinal)) continue;
+            faults.AddRange(lines.Select((l, i) => (l, i)).Where(x => x.l.voice_start != "").Select(x => $"{file} line {x.i + 1}: a voice line"));
+        }
+        Assert.Empty(faults);
+    }
+
     private static bool IsFigure(string text) =>
         Silhouettes.Contains(text) || DisplayNames.Any(n => text == n || text == n + "1" || text == n + "2");
 
