@@ -1,6 +1,6 @@
-using System.Text.Json;
 using ArtGen.Catalogue;
 using ArtGen.Output;
+using Engine.Rendering;
 
 namespace ArtGen.Tests;
 
@@ -88,21 +88,17 @@ public class OutputTests(OutputFixture output) : IClassFixture<OutputFixture>
     }
 
     [Fact]
-    public void The_atlas_table_places_every_sprite_inside_its_page()
+    public void The_atlas_pages_load_with_every_sprite_inside_and_none_overlapping()
     {
-        using var table = JsonDocument.Parse(output.AtlasFiles[AtlasWriter.TableName]);
-        var pages = table.RootElement.GetProperty("pages").EnumerateArray().Select(p => p.GetString()!).ToList();
-        Assert.All(pages, p => Assert.True(output.AtlasFiles.ContainsKey(p)));
-        var rects = table.RootElement.GetProperty("sprites").EnumerateArray()
-            .Select(s => (Page: s.GetProperty("page").GetInt32(), X: s.GetProperty("x").GetInt32(), Y: s.GetProperty("y").GetInt32(), W: s.GetProperty("width").GetInt32(), H: s.GetProperty("height").GetInt32())).ToList();
-        Assert.All(rects, r => Assert.True(r.X + r.W <= AtlasWriter.PageSize && r.Y + r.H <= AtlasWriter.PageSize));
-        foreach (var group in rects.GroupBy(r => r.Page))
+        foreach (var atlas in Atlases())
         {
-            var list = group.ToList();
-            for (var a = 0; a < list.Count; a++)
-            for (var b = a + 1; b < list.Count; b++)
-                Assert.False(list[a].X < list[b].X + list[b].W && list[b].X < list[a].X + list[a].W && list[a].Y < list[b].Y + list[b].H && list[b].Y < list[a].Y + list[a].H, "Two sprites overlap.");
+            var frames = atlas.SpriteNames.Select(n => { atlas.TryGet(n, out var f); return f; }).ToList();
+            for (var a = 0; a < frames.Count; a++)
+            for (var b = a + 1; b < frames.Count; b++)
+                Assert.False(frames[a].Uv.U0 < frames[b].Uv.U1 && frames[b].Uv.U0 < frames[a].Uv.U1 && frames[a].Uv.V0 < frames[b].Uv.V1 && frames[b].Uv.V0 < frames[a].Uv.V1,
+                    $"Sprites overlap in {atlas.Name}.");
         }
+        Assert.Contains(Atlases(), a => a.TryGet("ui_panel", out var panel) && panel.BorderLeft == 40);
     }
 
     [Fact]
@@ -111,11 +107,13 @@ public class OutputTests(OutputFixture output) : IClassFixture<OutputFixture>
         Assert.Equal(output.BundleFiles["photo.assetBundle"], BundlePacker.Pack(output.Generation)["photo.assetBundle"]);
     }
 
-    private HashSet<string> AtlasNames()
+    private HashSet<string> AtlasNames() => Atlases().SelectMany(a => a.SpriteNames).ToHashSet(StringComparer.Ordinal);
+
+    private List<Atlas> Atlases() => [.. output.AtlasFiles.Keys.Where(k => k.EndsWith(".json", StringComparison.Ordinal)).Select(json =>
     {
-        using var table = JsonDocument.Parse(output.AtlasFiles[AtlasWriter.TableName]);
-        return table.RootElement.GetProperty("sprites").EnumerateArray().Select(s => s.GetProperty("name").GetString()!).ToHashSet(StringComparer.Ordinal);
-    }
+        var page = json[..^5];
+        return AtlasFile.Read(page, PngDecoder.Decode(output.AtlasFiles[page + ".png"], page), System.Text.Encoding.UTF8.GetString(output.AtlasFiles[json]));
+    })];
 
     private float[] Samples(string name)
     {

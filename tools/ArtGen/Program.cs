@@ -2,7 +2,7 @@ using ArtGen.Catalogue;
 using ArtGen.Output;
 
 // ArtGen sheet <file.png>        renders the contact sheet of figures, faces, backgrounds and illustrations
-// ArtGen generate <folder>       writes Bundles/*.assetBundle and Atlas/ui.atlas.json with its pages
+// ArtGen generate <folder>       writes Bundles/*.assetBundle and the atlases Atlas/ui_N.png + ui_N.json
 // ArtGen render <folder> <name>...  writes the named pictures as PNG files, to look at one closely
 // ArtGen bench                   times the whole catalogue on one core and on all cores
 // ArtGen list                    prints every catalogue name with where it goes

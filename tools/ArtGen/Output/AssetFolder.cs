@@ -6,8 +6,8 @@ namespace ArtGen.Output;
 public static class AssetFolder
 {
     /// <summary>
-    /// Writes "Bundles/*.assetBundle" (the folder the game's servers serve) and "Atlas/ui.atlas.json" with its
-    /// pages; each file is replaced whole, so a reader never sees half of one.
+    /// Writes "Bundles/*.assetBundle" (the folder the game's servers serve) and the atlases "Atlas/ui_N.png" with
+    /// their tables "Atlas/ui_N.json"; each file is replaced whole, so a reader never sees half of one.
     /// </summary>
     public static void Write(string folder, Action<string>? report = null)
     {

@@ -1,62 +1,68 @@
-using System.Text.Json;
 using ArtGen.Catalogue;
+using Engine.Rendering;
 using SkiaSharp;
 
 namespace ArtGen.Output;
 
 /// <summary>
-/// Packs the interface sprites into PNG pages plus a sprite table "ui.atlas.json":
-/// <c>{"pages":["ui_0.png",...],"sprites":[{"name","page","x","y","width","height","border":[left,bottom,right,top]}]}</c>;
-/// x and y are pixels from the page's top-left, borders are nine-slice borders in pixels.
+/// Packs the interface sprites into atlases of at most 4096 x 4096 pixels in the engine's atlas file
+/// format: "ui_0.png" with its table "ui_0.json", "ui_1.png" with "ui_1.json", and so on.
 /// </summary>
 public static class AtlasWriter
 {
     public const int PageSize = 4096, Padding = 2;
-    public const string TableName = "ui.atlas.json";
 
-    public sealed record Slot(string Name, int Page, int X, int Y, int Width, int Height, int[] Border);
+    public sealed record Slot(int Page, AtlasRect Rect);
 
-    /// <summary>The atlas files by name: the table and its pages.</summary>
+    /// <summary>The atlas files by name: each page's picture and table.</summary>
     public static IReadOnlyDictionary<string, byte[]> Write(Generation generation)
     {
         var sprites = generation.Pictures.Where(p => p.Entry.Placement == Placement.Atlas)
             .OrderByDescending(p => p.Entry.Height).ThenBy(p => p.Entry.Name, StringComparer.Ordinal).ToList();
-        var slots = new List<Slot>();
-        int page = 0, x = 0, y = 0, shelf = 0;
-        foreach (var s in sprites)
-        {
-            var (w, h) = (s.Entry.Width, s.Entry.Height);
-            if (x + w > PageSize) { x = 0; y += shelf + Padding; shelf = 0; }
-            if (y + h > PageSize) { page++; x = 0; y = 0; shelf = 0; }
-            var b = s.Entry.Borders;
-            slots.Add(new Slot(s.Entry.Name, page, x, y, w, h, [b.Left, b.Bottom, b.Right, b.Top]));
-            x += w + Padding;
-            shelf = Math.Max(shelf, h);
-        }
-
-        var files = new Dictionary<string, byte[]>(StringComparer.Ordinal);
+        var slots = Pack(sprites.Select(s => s.Entry));
+        var pages = slots.Max(s => s.Page) + 1;
         var byName = sprites.ToDictionary(s => s.Entry.Name, StringComparer.Ordinal);
-        Parallel.For(0, page + 1, p =>
+        var files = new Dictionary<string, byte[]>(StringComparer.Ordinal);
+        Parallel.For(0, pages, p =>
         {
-            var onPage = slots.Where(s => s.Page == p).ToList();
-            var height = onPage.Max(s => s.Y + s.Height);
-            using var bitmap = Raster.Draw(PageSize, height, c =>
+            var onPage = slots.Where(s => s.Page == p).Select(s => s.Rect).ToList();
+            using var bitmap = Raster.Draw(PageSize, onPage.Max(r => r.Y + r.Height), c =>
             {
-                foreach (var slot in onPage)
+                foreach (var rect in onPage)
                 {
-                    var texture = byName[slot.Name].Texture;
+                    var texture = byName[rect.Name].Texture;
                     var info = new SKImageInfo(texture.Width, texture.Height, SKColorType.Rgba8888, SKAlphaType.Unpremul);
                     using var image = SKImage.FromPixelCopy(info, texture.Pixels, info.RowBytes);
-                    c.DrawImage(image, slot.X, slot.Y);
+                    c.DrawImage(image, rect.X, rect.Y);
                 }
             });
             var png = Raster.ToPng(bitmap);
-            lock (files) files[PageName(p)] = png;
+            var table = System.Text.Encoding.UTF8.GetBytes(AtlasFile.ToJson(onPage));
+            lock (files)
+            {
+                files[PageName(p) + ".png"] = png;
+                files[PageName(p) + ".json"] = table;
+            }
         });
-        var table = new { pages = Enumerable.Range(0, page + 1).Select(PageName).ToArray(), sprites = slots.Select(s => new { name = s.Name, page = s.Page, x = s.X, y = s.Y, width = s.Width, height = s.Height, border = s.Border }) };
-        files[TableName] = JsonSerializer.SerializeToUtf8Bytes(table, new JsonSerializerOptions { WriteIndented = true });
         return files;
     }
 
-    public static string PageName(int page) => $"ui_{page}.png";
+    public static string PageName(int page) => $"ui_{page}";
+
+    /// <summary>Shelf packing, tallest first, each page filled before the next starts.</summary>
+    private static List<Slot> Pack(IEnumerable<PictureEntry> entries)
+    {
+        var slots = new List<Slot>();
+        int page = 0, x = 0, y = 0, shelf = 0;
+        foreach (var e in entries)
+        {
+            if (x + e.Width > PageSize) { x = 0; y += shelf + Padding; shelf = 0; }
+            if (y + e.Height > PageSize) { page++; x = 0; y = 0; shelf = 0; }
+            var b = e.Borders;
+            slots.Add(new Slot(page, new AtlasRect(e.Name, x, y, e.Width, e.Height, b.Left, b.Bottom, b.Right, b.Top)));
+            x += e.Width + Padding;
+            shelf = Math.Max(shelf, e.Height);
+        }
+        return slots;
+    }
 }
