@@ -21,6 +21,7 @@ public static class HardCases
         ["lzw-no-leading-clear-no-end"] = () => Same(Noise(new GifLzwOptions(LeadingClear: false, EndCode: false))),
         ["lzw-long-strings"] = () => Same(Stripes()),
         ["lzw-two-colours"] = () => Same(TwoColours()),
+        ["lzw-code-sizes-rising-and-falling"] = () => Same(CodeSizes(2, 8, 3, 11, 2)),
         ["truncated-data-then-more-frames"] = TruncatedData,
     };
 
@@ -110,6 +111,15 @@ public static class HardCases
         return new GifBuilder(w, h) { GlobalTable = Palette(8, 29) }
             .Image(new GifImage(0, 0, w, h, pixels) { Lzw = new GifLzwOptions(MinCodeSize: 3) })
             .Build();
+    }
+
+    private static byte[] CodeSizes(params int[] minCodeSizes)
+    {
+        var builder = new GifBuilder(50, 40) { GlobalTable = Palette(256, 35) };
+        var seed = 36;
+        foreach (var size in minCodeSizes)
+            builder.Image(new GifImage(0, 0, 50, 40, Pattern(50, 40, 1 << Math.Min(size, 8), seed++)) { Control = new GifControl(1, 2), Lzw = new GifLzwOptions(MinCodeSize: size) });
+        return builder.Build();
     }
 
     private static byte[] TwoColours() =>

@@ -29,7 +29,6 @@ public sealed class AdGifDecoder
     private readonly byte[] _block = new byte[256];
     private readonly GifCanvas _canvas = new();
     private readonly GifLzwDecoder _lzw = new();
-    private byte[] _indices = [];
     private byte[] _imageData = new byte[4096];
 
     private Stream? _stream;
@@ -303,11 +302,9 @@ public sealed class AdGifDecoder
     /// <summary>Decodes the image's LZW data; false when the file ended inside it.</summary>
     private bool DecodeIndices(GifInput input, int pixelCount)
     {
-        if (_indices.Length < pixelCount + GifLzwDecoder.OutputSlack)
-            _indices = new byte[pixelCount + GifLzwDecoder.OutputSlack];
         var minCodeSize = input.ReadByte();
         var length = input.GatherSubBlocks(ref _imageData, out var complete);
-        _lzw.Decode(_imageData, length, minCodeSize, _indices, pixelCount);
+        _lzw.Decode(_imageData, length, minCodeSize, pixelCount);
         return complete;
     }
 
@@ -319,7 +316,7 @@ public sealed class AdGifDecoder
 
         var saved = table[_transparentIndex];
         if (_transparency) table[_transparentIndex] = 0;
-        _canvas.Draw(_indices, x, y, width, height, interlaced, table);
+        _canvas.Draw(_lzw.Indices, GifLzwDecoder.PixelStart, x, y, width, height, interlaced, table);
         table[_transparentIndex] = saved;
     }
 }

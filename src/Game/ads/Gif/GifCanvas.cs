@@ -39,25 +39,25 @@ internal sealed class GifCanvas
     }
 
     /// <summary>
-    /// Draws an image of colour indices at (x, y), rows in file order (or in the four interlace
+    /// Draws an image of colour indices (starting at <paramref name="start"/>) at (x, y), rows in file order (or in the four interlace
     /// passes), dropping what lies outside the canvas. Colour 0 leaves the canvas pixel as it is.
     /// </summary>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    public void Draw(byte[] indices, int x, int y, int width, int height, bool interlaced, uint[] table)
+    public void Draw(byte[] indices, int start, int x, int y, int width, int height, bool interlaced, uint[] table)
     {
         var columns = Math.Min(width, Width - x);
         if (columns <= 0 || height <= 0 || y >= Height) return;
         var opaque = Array.IndexOf(table, 0u) < 0;
         ref var colours = ref MemoryMarshal.GetArrayDataReference(table);
         ref var pixels = ref Unsafe.As<byte, uint>(ref MemoryMarshal.GetArrayDataReference(Bytes));
-        ref var source = ref MemoryMarshal.GetArrayDataReference(indices);
+        ref var source = ref Unsafe.Add(ref MemoryMarshal.GetArrayDataReference(indices), start);
 
         var line = 0;
         var lastPass = interlaced ? 3 : 4;
         for (var pass = interlaced ? 0 : 4; pass <= lastPass; pass++)
         {
-            var (start, step) = PassRows(pass);
-            for (var r = start; r < height; r += step, line++)
+            var (firstRow, step) = PassRows(pass);
+            for (var r = firstRow; r < height; r += step, line++)
             {
                 if (y + r >= Height) continue;
                 ref var from = ref Unsafe.Add(ref source, (nint)line * width);
