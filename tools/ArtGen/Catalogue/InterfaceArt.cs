@@ -61,6 +61,17 @@ internal static class InterfaceArt
         yield return Ui("ui_close", 80, 80, c => { Widgets.Button(c, SKRect.Create(4, 4, 72, 72), Ink.Rgb(0xB8B0C8), 36); Widgets.Cross(c, 40, 40, 26, SKColors.White); });
         yield return Ui("arrow_left", 80, 80, c => Arrow(c, -1));
         yield return Ui("arrow_right", 80, 80, c => Arrow(c, 1));
+        yield return Ui("logo", 600, 300, c =>
+        {
+            Widgets.Heart(c, 300, 120, 70, Pink);
+            Lettering.Centered(c, "Corvalen", 300, 236, 72, Pink.Darker(0.3f), SKColors.White);
+        });
+        yield return Ui("ui_title_bar", 128, 72, c => Widgets.Button(c, SKRect.Create(4, 4, 120, 60), Lilac), border: 30);
+        yield return Ui("ui_toast", 96, 64, c => { using var p = Ink.Fill(Ink.Rgb(0x2A2238).WithAlpha(0.8f)); c.DrawRoundRect(2, 2, 92, 60, 28, 28, p); }, border: 30);
+        yield return Ui("ui_tab", 160, 72, c => Widgets.Button(c, SKRect.Create(4, 4, 152, 60), Ink.Rgb(0xD8D0E4)), border: 30);
+        yield return Ui("ui_tab_on", 160, 72, c => Widgets.Button(c, SKRect.Create(4, 4, 152, 60), Pink), border: 30);
+        yield return Ui("ui_star", 64, 64, c => Star(c, 32, 33, 28, Gold));
+        yield return Ui("ui_heart_empty", 64, 64, c => Widgets.Heart(c, 32, 34, 24, Ink.Rgb(0xD8D0E4)));
         yield return Ui("Access_popup_check_off", 64, 64, c => Check(c, on: false));
         yield return Ui("Access_popup_check_on", 64, 64, c => Check(c, on: true));
     }
