@@ -17,9 +17,12 @@ public static class Program
         try
         {
             using var servers = MakerServerStarter.StartIfNeeded();
-            using var host = new WindowHost(Title, withSound: !Settings.GetBool("Audio:Silent", false));
-            GameScenes.Start();
-            host.Run();
+            using (var host = new WindowHost(Title, withSound: !Settings.GetBool("Audio:Silent", false)))
+            {
+                GameScenes.Start();
+                host.Run();
+            }
+            WindowHost.CloseNativeWindow();
             return 0;
         }
         catch (InvalidOperationException e)

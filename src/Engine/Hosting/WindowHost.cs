@@ -22,12 +22,7 @@ public sealed class WindowHost : IDisposable
 
     public WindowHost(string title, int width = 0, int height = 0, bool withSound = true)
     {
-        if (WindowDisplayProbe.Problem() is { } problem) throw new InvalidOperationException(problem);
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
-        Raylib.InitWindow(Math.Max(width, 1), Math.Max(height, 1), title);
-        if (!Raylib.IsWindowReady()) throw new InvalidOperationException("The window could not be opened.");
-        Raylib.SetExitKey(KeyboardKey.Null);
+        OpenNativeWindow(title, width, height);
         var (w, h) = width > 0 && height > 0 ? (width, height) : WindowSizing.DefaultSize(Raylib.GetMonitorHeight(Raylib.GetCurrentMonitor()));
         Raylib.SetWindowSize(w, h);
         Raylib.SetWindowMinSize(180, 320);
@@ -94,7 +89,34 @@ public sealed class WindowHost : IDisposable
         _disposed = true;
         _renderer.Dispose();
         AudioDevice.Close();
+    }
+
+    private static bool _nativeWindowOpen;
+
+    /// <summary>Closes the native window for good; call on the main thread when the program ends.</summary>
+    public static void CloseNativeWindow()
+    {
+        if (!_nativeWindowOpen) return;
+        _nativeWindowOpen = false;
         Raylib.CloseWindow();
+    }
+
+    // One native window per process: the display library does not survive closing and opening its
+    // window again reliably, so later hosts reuse it, and the program closes it at its end.
+    private static void OpenNativeWindow(string title, int width, int height)
+    {
+        if (_nativeWindowOpen)
+        {
+            Raylib.SetWindowTitle(title);
+            return;
+        }
+        if (WindowDisplayProbe.Problem() is { } problem) throw new InvalidOperationException(problem);
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
+        Raylib.InitWindow(Math.Max(width, 1), Math.Max(height, 1), title);
+        if (!Raylib.IsWindowReady()) throw new InvalidOperationException("The window could not be opened.");
+        Raylib.SetExitKey(KeyboardKey.Null);
+        _nativeWindowOpen = true;
     }
 
     private bool RunFrame(Action? beforeSwap)
