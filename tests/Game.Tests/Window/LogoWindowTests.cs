@@ -1,4 +1,5 @@
 using Engine.Hosting;
+using Engine.Timing;
 using Game.frame;
 using Game.Tests.Support;
 
@@ -13,7 +14,9 @@ public sealed class LogoWindowTests
         using (var host = new WindowHost(Program.Title, 450, 800, withSound: false))
         {
             GameScenes.Start();
-            for (var i = 0; i < 100; i++) host.RunFrame();
+            // The logo shows a second after the first fade; run on game time, whatever the frame rate.
+            var until = Time.time + 2.5f;
+            while (Time.time < until) host.RunFrame();
             var frame = host.CaptureFrame();
             host.SaveScreenshot(path);
             host.Loop.Shutdown();
