@@ -105,12 +105,12 @@ public sealed class WindowHost : IDisposable
     // window again reliably, so later hosts reuse it, and the program closes it at its end.
     private static void OpenNativeWindow(string title, int width, int height)
     {
+        if (WindowDisplayProbe.Problem() is { } problem) throw new InvalidOperationException(problem);
         if (_nativeWindowOpen)
         {
             Raylib.SetWindowTitle(title);
             return;
         }
-        if (WindowDisplayProbe.Problem() is { } problem) throw new InvalidOperationException(problem);
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
         Raylib.InitWindow(Math.Max(width, 1), Math.Max(height, 1), title);
