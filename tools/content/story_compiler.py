@@ -2,7 +2,8 @@
 """Compiles bilingual story and talk sources into the shipped DataXML files (TW and JP).
 
 One source holds both languages, so the two XML files always share their structure line by line.
-Usage: story_compiler.py SOURCE... (each under tools/content/stories/, mirrored below DataXML/{TW,JP}/).
+Usage: story_compiler.py [SOURCE...] (each under tools/content/stories/, mirrored below DataXML/{TW,JP}/);
+without arguments every source is compiled.
 The format is described in tools/content/README.md.
 """
 import os
@@ -409,6 +410,8 @@ def compile_source(path, names):
 
 
 def main(paths):
+    if not paths:
+        paths = sorted(os.path.join(d, f) for d, _, files in os.walk(STORIES) for f in files if f.endswith(".txt"))
     names = catalogue_names()
     failed = False
     for path in paths:
