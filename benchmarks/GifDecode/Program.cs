@@ -2,7 +2,8 @@ using System.Diagnostics;
 using GifDecode;
 
 // Decodes the same GIF files with each decoder on one thread and prints frames and megapixels
-// (whole canvases produced) per second, and our figures as ratios of theirs.
+// (whole canvases produced) per second, from the median time of one pass over a file, and our
+// figures as ratios of theirs.
 var folder = args.Length > 0 ? args[0] : Environment.GetEnvironmentVariable("GIF_CORPUS") ?? Path.Combine("..", "shared", "testdata", "gif");
 string[] names =
 [
@@ -29,18 +30,20 @@ foreach (var (name, bytes) in files)
     foreach (var decoder in decoders)
     {
         var canvas = CanvasPixels(bytes);
-        decoder.DecodeAll(bytes);
+        var frames = decoder.DecodeAll(bytes);
+        // The median pass time: the machine may be shared, and the median ignores passes slowed by others.
+        var passes = new List<double>();
         var watch = Stopwatch.StartNew();
-        long frames = 0;
-        var passes = 0;
-        while (watch.Elapsed.TotalSeconds < seconds || passes < 3)
+        while (watch.Elapsed.TotalSeconds < seconds || passes.Count < 5)
         {
-            frames += decoder.DecodeAll(bytes);
-            passes++;
+            var start = Stopwatch.GetTimestamp();
+            decoder.DecodeAll(bytes);
+            passes.Add(Stopwatch.GetElapsedTime(start).TotalSeconds);
         }
-        var time = watch.Elapsed.TotalSeconds;
+        passes.Sort();
+        var time = passes[passes.Count / 2];
         var t = totals[decoder.Name];
-        totals[decoder.Name] = (t.Frames + frames / (double)passes, t.Pixels + frames * (double)canvas / passes, t.Time + time / passes);
+        totals[decoder.Name] = (t.Frames + frames, t.Pixels + frames * (double)canvas, t.Time + time);
         perFile[decoder.Name] = frames / time;
         Console.WriteLine($"{name,-28} {decoder.Name,-11} {frames / time,12:F0} {frames * (double)canvas / time / 1e6,10:F1}");
     }
@@ -48,7 +51,7 @@ foreach (var (name, bytes) in files)
 }
 
 Console.WriteLine();
-Console.WriteLine("All files, one pass each (frames and megapixels over the summed time of one pass):");
+Console.WriteLine("All files, one pass each (frames and megapixels over the summed median pass times):");
 foreach (var (name, t) in totals)
     Console.WriteLine($"{name,-11} {t.Frames / t.Time,12:F0} frames/s {t.Pixels / t.Time / 1e6,10:F1} Mpx/s");
 var ours = totals["ours"];
