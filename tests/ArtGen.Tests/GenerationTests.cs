@@ -7,6 +7,8 @@ public class GenerationTests
 {
     private static readonly string[] Sample = ["g2_b_1", "g3_f_5", "bg_beach", "illust_date_4", "btn_p2_1_txt3_JP", "OrvoAD/_ORVO/KO/endpopup_box"];
 
+    private static readonly string[] Sounds = ["bgm_kakao", "e_fireworks", "girl3_date_2_sound_1"];
+
     [Fact]
     public void The_same_entries_give_the_same_bytes_twice()
     {
@@ -18,6 +20,8 @@ public class GenerationTests
             Assert.Equal(pair.First.Png, pair.Second.Png);
             Assert.Equal(pair.First.Texture.Pixels, pair.Second.Texture.Pixels);
         });
+        var sounds = Generator.Run(Sounds.Select(GameAssets.Find)).Sounds;
+        Assert.All(sounds.Zip(Generator.Run(Sounds.Select(GameAssets.Find)).Sounds), pair => Assert.Equal(pair.First.Wav, pair.Second.Wav));
     }
 
     [Fact]
