@@ -28,7 +28,19 @@ internal static class TownPlaces
             Box(c, 600, 520, 14, 100, 0xD8C890, 3);
             Light(c, 600, 520, 320, 0xFFD890, 0.6f);
         }
-        for (var i = 0; i < 3; i++) Box(c, 60 + i * 70, 260, 50, 300 - i * 60, 0xE8D8C0, 4);
+        uint[] posters = [0xF48FB8, 0x5AAEE8, 0xF2CF6A];
+        for (var i = 0; i < 3; i++)
+        {
+            Box(c, 40 + i * 105, 180 + i % 2 * 30, 86, 120, posters[i], 3);
+            using var star = Ink.Fill(SKColors.White.WithAlpha(0.8f));
+            c.DrawCircle(83 + i * 105, 230 + i % 2 * 30, 18, star);
+        }
+        Box(c, 200, 480, 150, 270, night ? 0x5A4438u : 0x9A7050u, 4);
+        SchoolPlaces.Shelf(c, Dice.For(night ? "room-night" : "room"), SKRect.Create(200, 480, 150, 270));
+        using (var rug = Ink.Fill(Ink.Rgb(night ? 0x6A5A80u : 0xF2C8D8u).WithAlpha(0.9f))) c.DrawOval(400, 1080, 220, 70, rug);
+        using (var pot = Ink.Fill(Ink.Rgb(0xD8886A))) c.DrawRect(650, 850, 50, 60, pot);
+        using (var leaf = Ink.Fill(Ink.Rgb(night ? 0x4A7A5Au : 0x6AB46Au)))
+            foreach (var (dx, dy) in new[] { (-20f, -30f), (0f, -50f), (20f, -32f), (-6f, -70f) }) c.DrawOval(675 + dx, 850 + dy, 16, 28, leaf);
     }
 
     public static void StreetDay(SKCanvas c, Dice d)

@@ -176,12 +176,17 @@ internal static class InterfaceArt
         var look = HeroineLook.Of(heroine);
         using var wash = Ink.Vertical(0, 1280, look.Accent.WithAlpha(0.28f), look.Accent.WithAlpha(0.08f));
         c.DrawRect(0, 0, 720, 1280, wash);
+        // Her photo pinned on the wall above the bed.
         c.Save();
-        c.Translate(120, 280);
-        c.Scale(0.4f);
+        c.Translate(104, 566);
+        c.RotateDegrees(-4);
+        c.Scale(0.26f);
         c.Translate(-360, -640);
+        c.ClipRect(SKRect.Create(0, 0, 720, 1280));
         Scenes.Selfie(c, heroine);
         c.Restore();
+        using var pin = Ink.Fill(look.Accent.Darker(0.2f));
+        c.DrawCircle(98, 408, 9, pin);
     }
 
     private static void Cover(SKCanvas c, Action draw, float zoom, float up)
