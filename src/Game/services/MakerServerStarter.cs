@@ -20,7 +20,7 @@ public static class MakerServerStarter
             Log.Info("Maker servers: using the configured addresses");
             return null;
         }
-        var bundles = Settings.Get(ServerSettings.BundleFolder, Path.Combine(AppContext.BaseDirectory, "bundles"));
+        var bundles = Settings.Get(ServerSettings.BundleFolder, Path.Combine(AppContext.BaseDirectory, "Bundles"));
         var server = EmbeddedServer.Start(Path.Combine(PlatformFolders.Data, DataFolderName), bundles);
         Settings.Override(ServerSettings.BaseUrl, server.BaseAddress);
         Log.Info("Maker servers: running inside the game at " + server.BaseAddress);

@@ -2,6 +2,7 @@ using Engine.Hosting;
 using Engine.Timing;
 using Game.frame;
 using Game.Tests.Support;
+using Game.Tests.content;
 
 namespace Game.Tests.Window;
 
@@ -13,6 +14,7 @@ public sealed class LogoWindowTests
         var path = Path.Combine(AppContext.BaseDirectory, "screenshots", "scene_logo.png");
         using (var host = new WindowHost(Program.Title, 450, 800, withSound: false))
         {
+            Assert.True(InterfaceAtlases.LoadAll(GeneratedArt.GameOutput) > 0);
             GameScenes.Start();
             // The logo shows a second after the first fade; run on game time, whatever the frame rate.
             var until = Time.time + 2.5f;

@@ -7,7 +7,7 @@ namespace Game.Tests.content;
 public static class GeneratedArt
 {
     /// <summary>The game's own program folder, built in the same configuration as this test.</summary>
-    private static string GameOutput =>
+    public static string GameOutput =>
         Path.GetFullPath(Path.Combine(ContentFolder.Repository, "src", "Game",
             Path.GetRelativePath(Path.Combine(ContentFolder.Repository, "tests", "Game.Tests"), AppContext.BaseDirectory)));
 

@@ -1,3 +1,4 @@
+using Engine.Rendering;
 using Engine.Scenes;
 
 namespace Game.frame;
@@ -13,9 +14,10 @@ public static class GameScenes
         SceneRegistry.Register(SceneNames.Logo, LogoSceneLayout.Build);
     }
 
-    /// <summary>Registers the scenes and loads the base scene, which opens the first screen.</summary>
+    /// <summary>Loads the interface sprites, registers the scenes and loads the base scene, which opens the first screen.</summary>
     public static void Start()
     {
+        if (!Atlases.All.Any(a => a.Name.StartsWith("ui_", StringComparison.Ordinal))) InterfaceAtlases.LoadAll();
         RegisterAll();
         World.LoadScene(Base);
     }
