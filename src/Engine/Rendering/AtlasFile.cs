@@ -29,6 +29,25 @@ public static class AtlasFile
     public static Atlas Load(string pngPath, string jsonPath) =>
         Read(Path.GetFileNameWithoutExtension(pngPath), PngDecoder.Load(pngPath), File.ReadAllText(jsonPath));
 
+    /// <summary>
+    /// Loads every atlas of a folder ("ui_0.png" with "ui_0.json", ...), in name order, decoding the
+    /// pictures side by side since large PNGs are most of the start-up time.
+    /// </summary>
+    public static IReadOnlyList<Atlas> LoadFolder(string folder)
+    {
+        var tables = Directory.EnumerateFiles(folder, "*.json").Order(StringComparer.Ordinal).ToArray();
+        var atlases = new Atlas[tables.Length];
+        try
+        {
+            Parallel.For(0, tables.Length, i => atlases[i] = Load(Path.ChangeExtension(tables[i], ".png"), tables[i]));
+        }
+        catch (AggregateException e) when (e.InnerExceptions[0] is InvalidDataException or IOException)
+        {
+            throw e.InnerExceptions[0];
+        }
+        return atlases;
+    }
+
     /// <summary>Builds the atlas; throws <see cref="InvalidDataException"/> naming the first bad entry.</summary>
     public static Atlas Read(string name, Texture texture, string json)
     {

@@ -45,4 +45,27 @@ public class AtlasFileTests
         var e = Assert.Throws<InvalidDataException>(() => AtlasFile.Read("ui", new Texture(100, 50), json));
         Assert.Contains(reason, e.Message);
     }
+
+    [Fact]
+    public void A_folder_of_atlases_loads_in_name_order_and_a_missing_picture_is_an_error()
+    {
+        var folder = Path.Combine(Path.GetTempPath(), $"atlas-{Guid.NewGuid():N}");
+        Directory.CreateDirectory(folder);
+        try
+        {
+            foreach (var (page, sprite) in new[] { ("ui_1", "icon_lock"), ("ui_0", "btn_ok") })
+            {
+                File.WriteAllBytes(Path.Combine(folder, page + ".png"), TestAssets.Png(8, 8, 0, 0, 0));
+                File.WriteAllText(Path.Combine(folder, page + ".json"), AtlasFile.ToJson([new AtlasRect(sprite, 0, 0, 8, 8)]));
+            }
+
+            Assert.Equal(["ui_0", "ui_1"], AtlasFile.LoadFolder(folder).Select(a => a.Name));
+            File.Delete(Path.Combine(folder, "ui_1.png"));
+            Assert.ThrowsAny<IOException>(() => AtlasFile.LoadFolder(folder));
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
 }
