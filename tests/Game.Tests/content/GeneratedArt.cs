@@ -31,10 +31,13 @@ public static class GeneratedArt
 
     public static HashSet<string> AtlasSprites { get; } = ReadAtlas();
 
-    private static HashSet<string> ReadAtlas()
+    /// <summary>Sprite names of every atlas table ("Atlas/ui_0.json", "ui_1.json", ...).</summary>
+    private static HashSet<string> ReadAtlas() =>
+        Directory.EnumerateFiles(Path.Combine(GameOutput, "Atlas"), "*.json").SelectMany(SpriteNames).ToHashSet(StringComparer.Ordinal);
+
+    private static List<string> SpriteNames(string tablePath)
     {
-        using var table = JsonDocument.Parse(File.ReadAllText(Path.Combine(GameOutput, "Atlas", "ui.atlas.json")));
-        return table.RootElement.GetProperty("sprites").EnumerateArray()
-            .Select(s => s.GetProperty("name").GetString()!).ToHashSet(StringComparer.Ordinal);
+        using var table = JsonDocument.Parse(File.ReadAllText(tablePath));
+        return table.RootElement.GetProperty("sprites").EnumerateArray().Select(s => s.GetProperty("name").GetString()!).ToList();
     }
 }
