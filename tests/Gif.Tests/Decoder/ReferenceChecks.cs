@@ -62,5 +62,14 @@ public class ReferenceChecks
             Assert.True(difference == null, $"{name}: frame {i}: {difference}");
             Assert.Equal(structure.Images[i].DelayHundredths / 100f, ours.Delays[i]);
         }
+
+        // The reference reports plays (the loop count plus one, 0 for ever) and keeps the first of
+        // several loop blocks where ours keeps the last; compare where that cannot differ.
+        if (structure.LoopCounts.Count <= 1 && ours.Decoder.AllFramesRead)
+        {
+            var loop = ours.Decoder.GetLoopCount();
+            Assert.Equal(structure.LoopCounts.Count == 0 ? 1 : structure.LoopCounts[0], loop);
+            Assert.Equal(loop == 0 ? 0 : structure.LoopCounts.Count == 0 ? 1 : loop + 1, reference.Plays);
+        }
     }
 }

@@ -15,6 +15,9 @@ public sealed class GifStructure
     public byte[]? GlobalTable { get; private set; }
     public List<GifImageInfo> Images { get; } = new();
 
+    /// <summary>The loop counts of the "NETSCAPE2.0" blocks, in file order.</summary>
+    public List<int> LoopCounts { get; } = new();
+
     public static GifStructure Scan(byte[] file)
     {
         var s = new GifStructure();
@@ -53,6 +56,11 @@ public sealed class GifStructure
                         var flags = Byte();
                         (hasControl, disposal, delay, transparency, transparentIndex) = (true, (flags >> 2) & 7, Word(), (flags & 1) != 0, Byte());
                         Byte();
+                    }
+                    else if (label == 0xFF && p + 16 <= file.Length && file[p] == 11 && file.AsSpan(p + 1, 11).SequenceEqual("NETSCAPE2.0"u8) && file[p + 12] == 3 && file[p + 13] == 1)
+                    {
+                        s.LoopCounts.Add(file[p + 14] | file[p + 15] << 8);
+                        SkipBlocks();
                     }
                     else SkipBlocks();
                 }

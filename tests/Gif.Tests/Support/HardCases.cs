@@ -15,6 +15,8 @@ public static class HardCases
         ["local-tables-only"] = () => Same(LocalTables(withGlobal: false)),
         ["frames-outside-the-canvas"] = () => Same(OutsideCanvas()),
         ["zero-delays-and-no-control"] = () => Same(ZeroDelays()),
+        ["loop-count-3"] = () => Same(Looping(3)),
+        ["loop-count-65535"] = () => Same(Looping(65535)),
         ["lzw-12-bit-with-clears"] = () => Same(Noise(new GifLzwOptions(WhenFull: TableFull.Clear))),
         ["lzw-12-bit-deferred-clear"] = () => Same(Noise(new GifLzwOptions(WhenFull: TableFull.Keep))),
         ["lzw-clear-every-code"] = () => Same(Noise(new GifLzwOptions(ClearEvery: 1))),
@@ -95,6 +97,13 @@ public static class HardCases
             .Image(new GifImage(1, 1, 2, 2, Pattern(2, 2, 4, 24)))
             .Image(new GifImage(0, 0, 4, 4, Pattern(4, 4, 4, 25)) { Control = new GifControl(1, 0, TransparentIndex: 1) })
             .Image(new GifImage(0, 0, 4, 4, Pattern(4, 4, 4, 26)))
+            .Build();
+
+    private static byte[] Looping(int count) =>
+        new GifBuilder(3, 3) { GlobalTable = Palette(4, 37) }
+            .Loop(count)
+            .Image(new GifImage(0, 0, 3, 3, Pattern(3, 3, 4, 38)) { Control = new GifControl(1, 20) })
+            .Image(new GifImage(1, 1, 2, 2, Pattern(2, 2, 4, 39)) { Control = new GifControl(1, 30) })
             .Build();
 
     private static byte[] Noise(GifLzwOptions lzw) =>

@@ -8,11 +8,15 @@ public sealed record RawFrame(RgbaPicture Picture, int X, int Y, int DelayHundre
 /// <summary>The reference decoder (ImageMagick): every image of a file, alone and composited.</summary>
 public sealed class MagickReference
 {
-    private MagickReference(List<RawFrame> raw, List<RgbaPicture> composited)
+    private MagickReference(List<RawFrame> raw, List<RgbaPicture> composited, int plays)
     {
         Raw = raw;
         Composited = composited;
+        Plays = plays;
     }
+
+    /// <summary>How many times the animation plays in all (0 for ever): one more than the file's loop count.</summary>
+    public int Plays { get; }
 
     public IReadOnlyList<RawFrame> Raw { get; }
     public IReadOnlyList<RgbaPicture> Composited { get; }
@@ -22,8 +26,9 @@ public sealed class MagickReference
     {
         using var images = new MagickImageCollection(file);
         var raw = images.Select(i => new RawFrame(Pixels(i), i.Page.X, i.Page.Y, (int)i.AnimationDelay)).ToList();
+        var plays = (int)images[0].AnimationIterations;
         images.Coalesce();
-        return new MagickReference(raw, images.Select(Pixels).ToList());
+        return new MagickReference(raw, images.Select(Pixels).ToList(), plays);
     }
 
     private static RgbaPicture Pixels(IMagickImage<byte> image)
