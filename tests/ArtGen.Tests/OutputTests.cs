@@ -138,3 +138,32 @@ public class OutputTests(OutputFixture output) : IClassFixture<OutputFixture>
         return count;
     }
 }
+
+public class TouchSpotTests(OutputFixture output) : IClassFixture<OutputFixture>
+{
+    /// <summary>Touch points of the close-ups (origin at the centre, y up): head, cheeks, shoulders, hand, ear, and each heroine's hair spot.</summary>
+    private static readonly (int X, int Y)[] Spots = [(0, 330), (70, 150), (-180, -60), (110, -260), (-70, 150), (180, -60), (-125, 190)];
+    private static readonly (int X, int Y)[] HairSpots = [(-140, 230), (-160, 120), (170, 330), (-170, 100), (-210, 180)];
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    [InlineData(4)]
+    [InlineData(5)]
+    public void Every_touch_point_lies_on_the_heroine(int heroine)
+    {
+        foreach (var suffix in new[] { "_touch", "_touch_bikini" })
+        {
+            var picture = output.Generation.Picture($"g{heroine}{suffix}").Texture;
+            foreach (var (x, y) in Spots.Append(HairSpots[heroine - 1]))
+            {
+                // Near the spot, not only on it: the point's glow is 96 pixels wide.
+                var covered = Enumerable.Range(-2, 5).Any(d => Alpha(picture, 300 + x + d * 8, 450 - y) > 128);
+                Assert.True(covered, $"g{heroine}{suffix}: nothing under the touch point ({x}, {y}).");
+            }
+        }
+    }
+
+    private static byte Alpha(Engine.Rendering.Texture t, int x, int y) => t.Pixels[(y * t.Width + x) * 4 + 3];
+}

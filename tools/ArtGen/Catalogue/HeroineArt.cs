@@ -1,3 +1,4 @@
+using ArtGen.Drawing;
 using ArtGen.Figures;
 using SkiaSharp;
 
@@ -87,12 +88,30 @@ internal static class HeroineArt
             draw(c);
         });
 
-    /// <summary>The touch close-up: the same figure, head and shoulders, 1.5 times larger.</summary>
+    /// <summary>The touch close-up: the same figure, head and shoulders, 1.6 times larger.</summary>
     private static void CloseUp(SKCanvas canvas, Figure figure, Expression expression)
     {
         canvas.Translate(300, 240);
-        canvas.Scale(1.5f);
+        canvas.Scale(1.6f);
         canvas.Translate(-320, -212);
         figure.Composite(canvas, expression, cap: false);
+        if (figure.Outfit.IsSwimwear) Towel(canvas, figure.Look.Accent);
+    }
+
+    /// <summary>A beach towel round her neck, over both shoulders where the shoulder touch points sit.</summary>
+    private static void Towel(SKCanvas canvas, SKColor stripe)
+    {
+        foreach (var side in new[] { -1, 1 })
+        {
+            SKPoint M(float x, float y) => Spline.P(320 + side * (x - 320), y);
+            using var towel = Spline.Closed(M(188, 378), M(232, 352), M(300, 352), M(276, 380), M(262, 470), M(250, 566), M(212, 560), M(200, 470));
+            Anatomy.CelShaded(canvas, towel, SKColors.White, Ink.Rgb(0xE8EEF4));
+            using var band = Ink.Stroke(stripe.WithAlpha(0.8f), 8);
+            canvas.Save();
+            canvas.ClipPath(towel, antialias: true);
+            canvas.DrawLine(M(180, 500).X, 500, M(290, 480).X, 480, band);
+            canvas.DrawLine(M(180, 520).X, 520, M(290, 500).X, 500, band);
+            canvas.Restore();
+        }
     }
 }

@@ -13,7 +13,7 @@ internal static class Anatomy
     public const int Width = 640, Height = 1200, FaceSize = 240;
     public static readonly SKPoint FaceOrigin = new(200, 90);
     public static readonly SKPoint HeadCentre = new(320, 212);
-    public static readonly SKPoint LeftShoulder = new(244, 400), RightShoulder = new(396, 400);
+    public static readonly SKPoint LeftShoulder = new(238, 400), RightShoulder = new(402, 400);
 
     public static readonly SKColor Skin = Ink.Rgb(0xFFE8DA), SkinShade = Ink.Rgb(0xF6CDBD), SkinLine = Ink.Rgb(0xD49A86);
 

@@ -10,7 +10,7 @@ internal static class Clothes
     /// <summary>The torso outline from the neck down to the waist; tops follow it.</summary>
     public static SKPath Torso(bool male) => male
         ? Closed(P(298, 362), P(226, 392), P(218, 440), P(236, 540), P(250, 640), P(390, 640), P(404, 540), P(422, 440), P(414, 392), P(342, 362))
-        : Closed(P(300, 364), P(236, 392), P(228, 436), P(246, 520), P(262, 616), P(378, 616), P(394, 520), P(412, 436), P(404, 392), P(340, 364));
+        : Closed(P(300, 364), P(228, 394), P(222, 436), P(246, 520), P(262, 616), P(378, 616), P(394, 520), P(418, 436), P(412, 394), P(340, 364));
 
     public static void Bottom(SKCanvas canvas, Outfit o, bool male)
     {
@@ -93,7 +93,7 @@ internal static class Clothes
                     Anatomy.Cel(canvas, collar, o.Trim);
                 break;
             case OutfitKind.Coat:
-                using (var coat = Closed(P(298, 362), P(230, 392), P(222, 440), P(238, 560), P(226, 760), P(236, 1000), P(404, 1000), P(414, 760), P(402, 560), P(418, 440), P(410, 392), P(342, 362)))
+                using (var coat = Closed(P(298, 362), P(224, 394), P(216, 440), P(238, 560), P(226, 760), P(236, 1000), P(404, 1000), P(414, 760), P(402, 560), P(424, 440), P(416, 394), P(342, 362)))
                     Anatomy.CelShaded(canvas, coat, o.Main.Lighter(0.15f), o.Main.Darker(0.1f));
                 using (var belt = Ink.Stroke(o.Main.Darker(0.35f), 14)) canvas.DrawLine(240, 620, 400, 620, belt);
                 using (var scarf = Closed(P(282, 356), P(320, 392), P(358, 356), P(372, 384), P(346, 420), P(352, 500), P(330, 500), P(324, 420), P(296, 416), P(268, 384)))
@@ -127,7 +127,7 @@ internal static class Clothes
         foreach (var side in new[] { -1, 1 })
         {
             SKPoint M(float x, float y) => P(320 + side * (x - 320), y);
-            using var half = Closed(0.6f, M(300, 366), M(232, 392), M(222, 440), M(240, 540), M(254, 640), M(312, 640), M(300, 520), M(302, 420));
+            using var half = Closed(0.6f, M(300, 366), M(226, 394), M(216, 440), M(240, 540), M(254, 640), M(312, 640), M(300, 520), M(302, 420));
             Anatomy.CelShaded(canvas, half, color.Lighter(0.12f), color.Darker(0.08f));
             if (!lapels) continue;
             using var lapel = Closed(0.4f, M(300, 366), M(284, 392), M(300, 470), M(306, 420));

@@ -117,7 +117,7 @@ internal sealed record Figure(HeroineLook Look, Pose Pose, Outfit Outfit)
     {
         using (var upper = Anatomy.Limb(shoulder, elbow, 32, 28)) Anatomy.CelShaded(canvas, upper, Anatomy.Skin, Anatomy.SkinShade);
         if (!Outfit.LongSleeves) return;
-        using var sleeve = Anatomy.Limb(shoulder, elbow, 44, 40);
+        using var sleeve = Anatomy.Limb(shoulder, elbow, 48, 40);
         Anatomy.CelShaded(canvas, sleeve, Outfit.Main.Lighter(0.12f), Outfit.Main.Darker(0.06f));
     }
 

@@ -41,7 +41,7 @@ internal static class Limbs
         {
             var cuff = Anatomy.Lerp(arm.Elbow, arm.Hand, 0.78f);
             if (!forearmOnly)
-                using (var sleeve = Anatomy.Limb(shoulder, arm.Elbow, upperWidth + 12, upperWidth + 6))
+                using (var sleeve = Anatomy.Limb(shoulder, arm.Elbow, upperWidth + 16, upperWidth + 8))
                     Anatomy.CelShaded(canvas, sleeve, o.Main.Lighter(0.12f), o.Main.Darker(0.06f));
             using (var lower = Anatomy.Limb(arm.Elbow, cuff, upperWidth + 6, wristWidth + 10))
                 Anatomy.CelShaded(canvas, lower, o.Main.Lighter(0.08f), o.Main.Darker(0.08f));

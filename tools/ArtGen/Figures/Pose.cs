@@ -47,5 +47,5 @@ internal sealed record Pose(string Label, Arm Left, Arm Right, Prop Prop = Prop.
         new(new(214, 470), new(232, 330), HandShape.Peace), DownRight);
 
     public static readonly Pose TouchCloseUp = new("hand at her chest",
-        DownLeft, new(new(430, 620), new(393, 546), HandShape.Relaxed));
+        DownLeft, new(new(432, 610), new(389, 524), HandShape.Relaxed));
 }
