@@ -1,4 +1,6 @@
+using System.Text.Json;
 using System.Text.RegularExpressions;
+using Engine.Localization;
 
 namespace Game.Tests.content;
 
@@ -10,6 +12,19 @@ public sealed partial class LocalizationContentTests
     {
         var (tw, jp) = (ContentFolder.Texts("TW").Keys.ToHashSet(), ContentFolder.Texts("JP").Keys.ToHashSet());
         Assert.Empty(tw.Except(jp).Select(k => "only in TW: " + k).Concat(jp.Except(tw).Select(k => "only in JP: " + k)));
+    }
+
+    [Theory]
+    [InlineData("TW")]
+    [InlineData("JP")]
+    public void No_key_is_defined_by_two_files(string language)
+    {
+        // The merged table keeps the first file's text and drops the other one.
+        var folder = Path.Combine(AppContext.BaseDirectory, Localization.Folder, language);
+        var twice = Directory.GetFiles(folder, "*.json")
+            .SelectMany(f => JsonSerializer.Deserialize<Dictionary<string, string>>(File.ReadAllText(f))!.Keys.Select(k => (Key: k, File: Path.GetFileName(f))))
+            .GroupBy(e => e.Key).Where(g => g.Count() > 1).Select(g => $"{g.Key}: {string.Join(", ", g.Select(e => e.File))}").ToList();
+        Assert.Empty(twice);
     }
 
     [Theory]
