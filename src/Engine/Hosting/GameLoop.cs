@@ -1,4 +1,5 @@
 using Engine.Input;
+using Engine.Net;
 using Engine.Objects;
 using Engine.Rendering;
 using Engine.Scenes;
@@ -26,12 +27,13 @@ public sealed class GameLoop
 
     public static void Quit() => QuitRequested = true;
 
-    /// <summary>Work polled at the start of every frame (network completions, downloads).</summary>
+    /// <summary>Work polled at the start of every frame, after the network completions.</summary>
     public void AddFramePoll(Action poll) => _framePolls.Add(poll);
 
     public void Tick()
     {
         Time.BeginFrame();
+        HttpRequests.Poll();
         foreach (var poll in _framePolls) poll();
         World.ProcessPending();
         Keys.BeginFrame(PointerDispatcher.Dispatch);

@@ -1,5 +1,4 @@
 using Engine.Audio;
-using Engine.Net;
 using Engine.Rendering;
 using Engine.Timing;
 using Raylib_cs;
@@ -30,7 +29,6 @@ public sealed class WindowHost : IDisposable
         if (withSound) AudioDevice.Open();
         _renderer = new RaylibRenderer(FontFace.Default);
         Loop = new GameLoop(new WallClock());
-        Loop.AddFramePoll(HttpRequests.Poll);
     }
 
     public GameLoop Loop { get; }

@@ -1,7 +1,6 @@
 using Engine.Bundles;
 using Engine.Config;
 using Engine.Hosting;
-using Engine.Net;
 using Game.Tests.content;
 using MakerServer.Hosting;
 
@@ -18,7 +17,6 @@ public sealed class BundleServingTests : IDisposable
     {
         Settings.Override("Folders:Cache", Path.Combine(_folder, "cache"));
         _server = EmbeddedServer.Start(Path.Combine(_folder, "server"), Path.Combine(GeneratedArt.GameOutput, "Bundles"));
-        _host.Loop.AddFramePoll(HttpRequests.Poll);
     }
 
     public void Dispose()

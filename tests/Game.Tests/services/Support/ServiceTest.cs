@@ -23,7 +23,6 @@ public abstract class ServiceTest : IDisposable
         Settings.Override(HttpRequests.TimeLimitSetting, "3");
         ResetServiceSingletons();
         Host = new HeadlessHost();
-        Host.Loop.AddFramePoll(HttpRequests.Poll);
         Logged = new LogCapture();
     }
 
