@@ -68,6 +68,11 @@ public sealed class BundleDownload : IDisposable
             if (_work is { IsCompleted: true } work)
             {
                 _work = null;
+                if (work.IsFaulted)
+                {
+                    _result = (null, $"Bundle could not be loaded: {work.Exception!.InnerException!.Message}");
+                    return _result;
+                }
                 if (work.Result is (null, null))
                 {
                     Fetch();
