@@ -1,3 +1,4 @@
+using Engine.Diagnostics;
 using Raylib_cs;
 
 namespace Engine.Rendering;
@@ -79,7 +80,8 @@ internal sealed unsafe class GpuTextureCache : IDisposable
                 Format = PixelFormat.UncompressedR8G8B8A8,
             };
             var gpu = Raylib.LoadTextureFromImage(image);
-            Raylib.SetTextureWrap(gpu, TextureWrap.Clamp);
+            if (gpu.Id == 0) Log.Error($"Texture '{texture.Name}' ({texture.Width}x{texture.Height}) could not be uploaded to the GPU; it draws blank.");
+            else Raylib.SetTextureWrap(gpu, TextureWrap.Clamp);
             return gpu;
         }
     }
