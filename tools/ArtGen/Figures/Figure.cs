@@ -3,8 +3,8 @@ using SkiaSharp;
 
 namespace ArtGen.Figures;
 
-/// <summary>Which arm parts a picture holds: the body without its layered arm, only that arm, or both.</summary>
-internal enum ArmParts { Body, LayerOnly, All }
+/// <summary>Which arm parts a picture holds: the body without its layered arm, or everything.</summary>
+internal enum ArmParts { Body, All }
 
 /// <summary>A standing heroine: her look, a pose and an outfit, drawn as layer pictures or as one composite.</summary>
 internal sealed record Figure(HeroineLook Look, Pose Pose, Outfit Outfit)

@@ -141,16 +141,6 @@ internal static class Limbs
                 using (var ring = Ink.Stroke(Ink.Rgb(0xC8C8D0), 4)) canvas.DrawCircle(x, y + 2, 26, ring);
                 using (var strap = Ink.Stroke(accent, 5)) canvas.DrawLine(x - 56, y - 20, x - 70, y - 120, strap);
                 break;
-            case Figures.Prop.Ticket:
-                canvas.Save();
-                canvas.RotateDegrees(-14, x, y);
-                using (var t = Ink.Fill(Ink.Rgb(0xFFD36E))) canvas.DrawRoundRect(x - 50, y - 24, 100, 48, 6, 6, t);
-                canvas.DrawRoundRect(x - 50, y - 24, 100, 48, 6, 6, dark);
-                using (var perf = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = 2, Color = Ink.Rgb(0xB07A20), PathEffect = SKPathEffect.CreateDash([5, 4], 0) })
-                    canvas.DrawLine(x + 22, y - 22, x + 22, y + 22, perf);
-                using (var star = Ink.Fill(Ink.Rgb(0xE0504A))) canvas.DrawCircle(x - 14, y, 9, star);
-                canvas.Restore();
-                break;
             case Figures.Prop.Leash:
                 using (var leash = Ink.Stroke(accent.Darker(0.2f), 6)) canvas.DrawLine(x, y, x + 60, y + 420, leash);
                 break;
@@ -173,9 +163,6 @@ internal static class Limbs
                 }
                 using (var corn = Ink.Fill(Ink.Rgb(0xFFF2C0)))
                     for (var i = 0; i < 9; i++) canvas.DrawCircle(x - 36 + i * 9, y - 34 - (i % 3) * 8, 11, corn);
-                break;
-            case Figures.Prop.Phone:
-                using (var phone = Ink.Fill(Ink.Rgb(0x2E2E3A))) canvas.DrawRoundRect(x - 20, y - 38, 40, 76, 8, 8, phone);
                 break;
             case Figures.Prop.Bouquet:
                 using (var paper = Spline.Closed(0.3f, Spline.P(x - 40, y - 20), Spline.P(x + 40, y - 20), Spline.P(x + 6, y + 80), Spline.P(x - 6, y + 80)))

@@ -7,7 +7,7 @@ internal enum HandShape { Relaxed, Open, Fist, Hidden, Peace, Holding }
 /// <summary>Which part of an arm lives in its own layer picture ("g1_hand", "g3_b_3_1").</summary>
 internal enum ArmLayer { None, Forearm, Whole }
 
-internal enum Prop { None, Book, Ball, Camera, Ticket, Leash, FoamFinger, Cake, Popcorn, Phone, Bouquet }
+internal enum Prop { None, Book, Ball, Camera, Leash, FoamFinger, Cake, Popcorn, Bouquet }
 
 internal sealed record Arm(SKPoint Elbow, SKPoint Hand, HandShape Shape = HandShape.Relaxed, bool Behind = false, ArmLayer Layer = ArmLayer.None);
 
