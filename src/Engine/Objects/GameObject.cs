@@ -93,9 +93,7 @@ public sealed class GameObject
         if (_activeSelf == value || IsDestroyed) return;
         var wasActive = ActiveInHierarchy;
         _activeSelf = value;
-        var isActive = ActiveInHierarchy;
-        if (wasActive && !isActive) PropagateDeactivate();
-        else if (!wasActive && isActive) PropagateActivate();
+        UpdateActivation(wasActive);
     }
 
     /// <summary>Keeps the object when the scene it was made in is unloaded.</summary>
@@ -113,9 +111,7 @@ public sealed class GameObject
         Scene?.RemoveRoot(this);
         Scene = scene;
         scene.AddRoot(this);
-        var isActive = ActiveInHierarchy;
-        if (wasActive && !isActive) PropagateDeactivate();
-        else if (!wasActive && isActive) PropagateActivate();
+        UpdateActivation(wasActive);
     }
 
     /// <summary>Destroys the object, its components and its descendants at once.</summary>
@@ -153,19 +149,33 @@ public sealed class GameObject
 
     internal void RemoveComponent(Component component) => _components.Remove(component);
 
-    internal void OnParentChanged()
+    // A detached object becomes a root of its scene so that unloading the scene still destroys it;
+    // a move under a parent of other activity switches its components as SetActive would.
+    internal void OnParentChanged(bool wasActive)
     {
         if (Parent != null)
         {
-            if (Scene != null && Scene.Roots.Contains(this)) Scene.RemoveRoot(this);
+            Scene?.RemoveRoot(this);
             SetSceneRecursive(Parent.Scene);
         }
+        else if (!IsDestroyed)
+        {
+            Scene?.AddRoot(this);
+        }
+        UpdateActivation(wasActive);
     }
 
     private void SetSceneRecursive(Scene? scene)
     {
         Scene = scene;
         foreach (var child in Transform.Children) child.GameObject.SetSceneRecursive(scene);
+    }
+
+    private void UpdateActivation(bool wasActive)
+    {
+        var isActive = ActiveInHierarchy;
+        if (wasActive && !isActive) PropagateDeactivate();
+        else if (!wasActive && isActive) PropagateActivate();
     }
 
     internal void PropagateActivate()

@@ -26,10 +26,11 @@ public sealed class Transform
         if (parent == Parent) return;
         for (var p = parent; p != null; p = p.Parent)
             if (p == this) throw new InvalidOperationException("An object cannot become its own descendant.");
+        var wasActive = GameObject.ActiveInHierarchy;
         Parent?._children.Remove(this);
         Parent = parent;
         parent?._children.Add(this);
-        GameObject.OnParentChanged();
+        GameObject.OnParentChanged(wasActive);
     }
 
     /// <summary>The world position of the local point (0, 0).</summary>

@@ -79,6 +79,25 @@ public sealed class LifecycleTests : HostTest
     }
 
     [Fact]
+    public void Moving_under_another_parent_switches_activation_and_a_detached_object_stays_in_its_scene()
+    {
+        var hidden = new GameObject("hidden");
+        hidden.SetActive(false);
+        var shown = new GameObject("shown");
+        var child = new GameObject("child", hidden);
+        var probe = child.AddComponent<Probe>();
+
+        child.Transform.SetParent(shown.Transform);
+        Assert.Equal(["Awake", "OnEnable"], probe.Calls);
+        child.Transform.SetParent(hidden.Transform);
+        Assert.Equal(["Awake", "OnEnable", "OnDisable"], probe.Calls);
+
+        child.Transform.SetParent(null);
+        Assert.Contains(child, child.Scene!.Roots);
+        Assert.True(child.ActiveInHierarchy);
+    }
+
+    [Fact]
     public void Object_cannot_become_its_own_descendant()
     {
         var a = new GameObject("a");
