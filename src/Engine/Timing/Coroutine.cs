@@ -38,10 +38,31 @@ public sealed class Coroutine
         WaitForSeconds => Time.time >= _resumeAt,
         WaitForSecondsRealtime => Time.realtimeSinceStartup >= _resumeAt,
         Coroutine other => other.IsDone,
-        WaitUntil until => until.Condition(),
+        WaitUntil until => ConditionHolds(until),
         WaitForEndOfFrame => false,
         _ => true,
     };
+
+    // A condition that throws ends its sequence like a throwing step, instead of breaking the frame for every other sequence.
+    private bool ConditionHolds(WaitUntil until)
+    {
+        try
+        {
+            return until.Condition();
+        }
+        catch (Exception e)
+        {
+            Fail(e);
+            return false;
+        }
+    }
+
+    private void Fail(Exception e)
+    {
+        Diagnostics.Log.Error($"Timed sequence on '{Owner.gameObject?.Name}' failed: {e}");
+        Stop();
+        Owner.CoroutineFinished(this);
+    }
 
     /// <summary>Runs the sequence to its next wait.</summary>
     internal void Step()
@@ -59,9 +80,8 @@ public sealed class Coroutine
             }
             catch (Exception e)
             {
-                Diagnostics.Log.Error($"Timed sequence on '{Owner.gameObject?.Name}' failed: {e}");
-                Stop();
-                break;
+                Fail(e);
+                return;
             }
             if (!moved)
             {

@@ -75,9 +75,15 @@ public sealed class CoroutineTests : HostTest
     {
         using var capture = new Engine.Diagnostics.LogCapture();
         var c = _owner.StartCoroutine(Fail());
+        var failingWait = _owner.StartCoroutine(Wait(new WaitUntil(() => throw new InvalidOperationException("bad condition"))));
+        var other = _owner.StartCoroutine(Wait(null!));
         Host.Frame();
         Assert.True(c.IsDone);
+        Assert.True(failingWait.IsDone);
+        Assert.True(other.IsDone);
         Assert.Contains(capture.Entries, e => e.Message.Contains("boom"));
+        Assert.Contains(capture.Entries, e => e.Message.Contains("bad condition"));
+        Assert.Equal(["start", "start", "end"], _log);
 
         IEnumerator Fail()
         {
