@@ -63,31 +63,40 @@ internal static class Music
         return Synth.Normalize(buffer, 0.8f);
     }
 
-    /// <summary>Four bars of melody (chord-relative degrees), repeated with a varied last bar, ending on the root.</summary>
+    private static readonly float[][] Rhythms =
+    [
+        [1, 0.5f, 0.5f, 1, 1], [0.5f, 0.5f, 1, 2], [1.5f, 0.5f, 1, 1], [1, 1, 2], [0.5f, 0.5f, 0.5f, 0.5f, 1, 1], [2, 1, 1],
+    ];
+
+    /// <summary>
+    /// A phrase of four bars (degrees relative to each bar's chord): a motif, the motif again over the
+    /// next chord, a contrasting bar, and a cadence that comes home to the root; the second half repeats it.
+    /// </summary>
     private static List<List<(float Offset, float Length, int Degree)>> Melody(Piece p, Dice dice)
     {
-        var bars = new List<List<(float, float, int)>>();
-        var degree = 4;
-        for (var b = 0; b < Math.Min(p.Bars, 4); b++)
+        var busy = p.Density > 0.7f;
+        float[] Rhythm() => Rhythms[busy ? dice.Int(Rhythms.Length) : 1 + dice.Int(Rhythms.Length - 1)];
+        var motif = Line(Rhythm(), dice, start: new[] { 0, 2, 4 }[dice.Int(3)]);
+        var contrast = Line(Rhythm(), dice, start: 4);
+        List<(float, float, int)> cadence = [(0, 1, 4), (1, 1, 2), (2, 2, 0)];
+        var phrase = new List<List<(float, float, int)>> { motif, motif, contrast, cadence };
+        return [.. Enumerable.Range(0, p.Bars).Select(b => phrase[b % 4])];
+    }
+
+    /// <summary>Mostly stepwise notes; notes on the beat land on chord tones.</summary>
+    private static List<(float, float, int)> Line(float[] rhythm, Dice dice, int start)
+    {
+        var notes = new List<(float, float, int)>();
+        var t = 0f;
+        var degree = start;
+        foreach (var length in rhythm)
         {
-            var notes = new List<(float, float, int)>();
-            var t = 0f;
-            while (t < 4)
-            {
-                var length = dice.Unit() < p.Density * 0.6f ? 0.5f : dice.Unit() < 0.7f ? 1f : 2f;
-                length = MathF.Min(length, 4 - t);
-                if (dice.Unit() > 0.12f || t == 0)
-                {
-                    var onBeat = t % 1 == 0;
-                    degree = onBeat ? new[] { 0, 2, 4, 7 }[dice.Int(4)] : degree + (dice.Unit() < 0.5f ? 1 : -1);
-                    notes.Add((t, length, Math.Clamp(degree, -2, 9)));
-                }
-                t += length;
-            }
-            bars.Add(notes);
+            if (notes.Count > 0) degree += dice.Unit() < 0.7f ? (dice.Unit() < 0.5f ? 1 : -1) : (dice.Unit() < 0.5f ? 2 : -2);
+            if (t % 1 == 0) degree = new[] { 0, 2, 4, 7 }.MinBy(c => Math.Abs(c - degree));
+            degree = Math.Clamp(degree, -1, 8);
+            notes.Add((t, length, degree));
+            t += length;
         }
-        for (var b = 4; b < p.Bars; b++)
-            bars.Add(b == p.Bars - 1 ? [.. bars[b % 4].Where(n => n.Item1 < 2), (2f, 2f, 0)] : bars[b % 4]);
-        return bars;
+        return notes;
     }
 }
