@@ -62,6 +62,15 @@ public sealed class PrefsTests : IDisposable
         Assert.Equal(-300, getPrefsGold());
     }
 
+    [Fact]
+    public void Gold_stops_at_the_largest_amount_instead_of_wrapping()
+    {
+        setPrefsGold(int.MaxValue - 10);
+        setPrefsGold(100);
+
+        Assert.Equal(int.MaxValue, getPrefsGold());
+    }
+
     [Theory]
     [InlineData(0, true, 0, 30 + 20, 1)]
     [InlineData(4, true, 0, 20, 0)]

@@ -96,8 +96,10 @@ public static class Prefs
 
     public static int getPrefsGold() => getPrefsInt(PREFS_GOLD);
 
+    // Stops at the ends of the range: a huge reward must not wrap a rich player's gold to a debt.
     /// <summary>Adds the amount (negative for a purchase); callers check the balance first.</summary>
-    public static void setPrefsGold(int amount) => setPrefsInt(PREFS_GOLD, getPrefsGold() + amount);
+    public static void setPrefsGold(int amount) =>
+        setPrefsInt(PREFS_GOLD, (int)Math.Clamp((long)getPrefsGold() + amount, int.MinValue, int.MaxValue));
 
     /// <summary>Starts a new run with heroine index girlNo; keeps gold, items, endings and rewards.</summary>
     public static void dataReset(int girlNo) => Store.Batch(() => RunReset.Apply(girlNo));
