@@ -3,34 +3,25 @@ using Engine.Rendering;
 
 namespace Game.frame;
 
-/// <summary>The interface sprites shipped with the game: every "Atlas/ui_N.png" with its table "ui_N.json".</summary>
+/// <summary>The interface sprites shipped with the game: the atlas pages of the "Atlas" folder.</summary>
 public static class InterfaceAtlases
 {
     public const string Folder = "Atlas";
 
-    /// <summary>Registers every atlas page found; a missing or damaged page is logged and skipped.</summary>
+    /// <summary>Registers every atlas page; a missing folder or a damaged page is logged and leaves the sprites out.</summary>
     public static int LoadAll(string? root = null)
     {
         var folder = Path.Combine(root ?? AppContext.BaseDirectory, Folder);
-        if (!Directory.Exists(folder))
+        try
         {
-            Log.Error($"Interface atlas folder {folder} is missing; the build makes it");
+            var atlases = AtlasFile.LoadFolder(folder);
+            foreach (var atlas in atlases) Atlases.Register(atlas);
+            return atlases.Count;
+        }
+        catch (Exception e) when (e is IOException or InvalidDataException or UnauthorizedAccessException)
+        {
+            Log.Error($"Interface atlases in {folder} not loaded: {e.Message}");
             return 0;
         }
-        var loaded = 0;
-        foreach (var table in Directory.GetFiles(folder, "ui_*.json").Order(StringComparer.Ordinal))
-        {
-            var picture = Path.ChangeExtension(table, ".png");
-            try
-            {
-                Atlases.Register(AtlasFile.Load(picture, table));
-                loaded++;
-            }
-            catch (Exception e) when (e is IOException or InvalidDataException or UnauthorizedAccessException)
-            {
-                Log.Error($"Interface atlas {Path.GetFileName(table)} not loaded: {e.Message}");
-            }
-        }
-        return loaded;
     }
 }
