@@ -33,9 +33,9 @@ public static class AtlasFile
     /// Loads every atlas of a folder ("ui_0.png" with "ui_0.json", ...), in name order, decoding the
     /// pictures side by side since large PNGs are most of the start-up time.
     /// </summary>
-    public static IReadOnlyList<Atlas> LoadFolder(string folder)
+    public static IReadOnlyList<Atlas> LoadFolder(string folder, string tablePattern = "*.json")
     {
-        var tables = Directory.EnumerateFiles(folder, "*.json").Order(StringComparer.Ordinal).ToArray();
+        var tables = Directory.EnumerateFiles(folder, tablePattern).Order(StringComparer.Ordinal).ToArray();
         var atlases = new Atlas[tables.Length];
         try
         {
