@@ -1,3 +1,4 @@
+using Engine.Diagnostics;
 using Microsoft.Extensions.Configuration;
 
 namespace Engine.Config;
@@ -20,12 +21,26 @@ public static class Settings
     /// <summary>Builds the configuration from the standard sources; called once by the program's entry.</summary>
     public static void Load(string[] commandLine)
     {
-        var configFolder = PlatformFolders.ConfigFolder(BootstrapValue("Folders:Config", commandLine));
-        var builder = new ConfigurationBuilder()
-            .AddJsonFile(Path.Combine(configFolder, FileName), optional: true, reloadOnChange: false)
-            .AddEnvironmentVariables(EnvironmentPrefix)
-            .AddCommandLine(commandLine);
-        lock (Gate) _configuration = builder.Build();
+        var file = Path.Combine(PlatformFolders.ConfigFolder(BootstrapValue("Folders:Config", commandLine)), FileName);
+        IConfiguration configuration;
+        try
+        {
+            configuration = Build(file, commandLine);
+        }
+        catch (InvalidDataException e)
+        {
+            // A hand-edited file with a typo must not keep the game from starting; the other sources still count.
+            Log.Error($"Settings: {file} is not valid JSON and is ignored: {e.InnerException?.Message ?? e.Message}");
+            configuration = Build(null, commandLine);
+        }
+        lock (Gate) _configuration = configuration;
+    }
+
+    private static IConfiguration Build(string? file, string[] commandLine)
+    {
+        var builder = new ConfigurationBuilder();
+        if (file != null) builder.AddJsonFile(file, optional: true, reloadOnChange: false);
+        return builder.AddEnvironmentVariables(EnvironmentPrefix).AddCommandLine(commandLine).Build();
     }
 
     public static string Get(string key, string defaultValue)

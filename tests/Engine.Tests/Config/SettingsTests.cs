@@ -1,4 +1,5 @@
 using Engine.Config;
+using Engine.Diagnostics;
 
 namespace Engine.Tests.Config;
 
@@ -28,6 +29,27 @@ public class SettingsTests
         finally
         {
             Settings.Override("Folders:Cache", null);
+            Directory.Delete(folder, true);
+        }
+    }
+
+    [Fact]
+    public void A_settings_file_that_is_not_json_is_logged_and_the_other_sources_still_count()
+    {
+        var folder = Path.Combine(Path.GetTempPath(), "corvalen-test-" + Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(folder);
+        File.WriteAllText(Path.Combine(folder, Settings.FileName), "{ \"Tests\": { \"Broken\": ");
+        using var capture = new LogCapture();
+        try
+        {
+            Settings.Load(["--Folders:Config=" + folder, "--Tests:FromCommandLine=yes"]);
+
+            Assert.Equal("yes", Settings.Get("Tests:FromCommandLine", ""));
+            Assert.True(capture.ContainsText("is not valid JSON"));
+        }
+        finally
+        {
+            Settings.Load([]);
             Directory.Delete(folder, true);
         }
     }
