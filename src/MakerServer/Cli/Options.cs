@@ -47,7 +47,12 @@ internal sealed class Options
         return _values.TryGetValue(name, out var values) ? values : [];
     }
 
-    public bool Switch(string name) => Optional(name) is { } value && (value == "" || bool.Parse(value));
+    public bool Switch(string name) => Optional(name) switch
+    {
+        null => false,
+        "" => true,
+        var text => bool.TryParse(text, out var value) ? value : throw new ArgumentException($"Option --{name} is a switch: give it alone, or with true or false."),
+    };
 
     public int? Int(string name) => Optional(name) is { } text
         ? int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out var value) ? value : throw new ArgumentException($"Option --{name} needs a whole number.")
