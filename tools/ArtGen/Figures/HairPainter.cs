@@ -34,6 +34,7 @@ internal static class HairPainter
         foreach (var shape in shapes) Fill(canvas, shape, color.Darker(0.12f));
         foreach (var shape in shapes) shape.Dispose();
         if (style == HairStyle.Ponytail) Tie(canvas, 404, 124, Ink.Rgb(0x5AAEE8));
+        if (style == HairStyle.TwinTails) Ringlets(canvas, color);
     }
 
     public static void Front(SKCanvas canvas, HairStyle style, SKColor color, SKColor accessory)
@@ -87,6 +88,28 @@ internal static class HairPainter
     {
         SKPoint M(float x, float y) => P(320 + side * (x - 320), y);
         return Closed(M(398, 140), M(446, 150), M(480, 230), M(470, 330), M(490, 440), M(470, 560), M(440, 600), M(448, 520), M(436, 420), M(440, 320), M(426, 220), M(404, 180));
+    }
+
+    /// <summary>Twin tails that end in ringlets: curved bands down each tail, a shade under, a gloss over.</summary>
+    private static void Ringlets(SKCanvas canvas, SKColor color)
+    {
+        using var shade = Ink.Stroke(color.Darker(0.45f).WithAlpha(0.8f), 3);
+        using var gloss = Ink.Stroke(color.Lighter(0.6f).WithAlpha(0.7f), 4);
+        foreach (var side in new[] { -1, 1 })
+        {
+            using var tail = Tail(side);
+            canvas.Save();
+            canvas.ClipPath(tail, antialias: true);
+            for (var k = 0; k < 5; k++)
+            {
+                var y = 340 + k * 50f;
+                var x = 320 + side * (138 - k * 2);
+                var band = SKRect.Create(x - 26, y - 14, 52, 28);
+                canvas.DrawArc(band, 20, 140, false, shade);
+                canvas.DrawArc(SKRect.Create(band.Left + 8, band.Top - 6, 36, 18), 200, 100, false, gloss);
+            }
+            canvas.Restore();
+        }
     }
 
     private static SKPath Mirror(SKPath path)
