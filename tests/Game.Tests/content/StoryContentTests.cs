@@ -1,3 +1,4 @@
+using Game.story;
 using Game.data;
 
 namespace Game.Tests.content;
@@ -6,9 +7,6 @@ namespace Game.Tests.content;
 public sealed class StoryContentTests
 {
     public const int VoiceClipSeconds = 48;
-
-    /// <summary>The display names story lines draw figures by (heroines 1..5, then the protagonist).</summary>
-    public static readonly string[] DisplayNames = ["Nari", "Sobin", "Haneul", "Ilha", "Mirae", "Junho"];
 
     private static readonly HashSet<string> Silhouettes = ["s_b_s", "s_b1", "s_b2", "s_fa", "s_man", "s_g_s", "s_ma", "s_w1", "s_w2", "s_woman"];
 
@@ -112,7 +110,7 @@ public sealed class StoryContentTests
     }
 
     private static bool IsFigure(string text) =>
-        Silhouettes.Contains(text) || DisplayNames.Any(n => text == n || text == n + "1" || text == n + "2");
+        Silhouettes.Contains(text) || DisplayNames.All.Any(n => text == n || text == n + "1" || text == n + "2");
 
     private static string? VoiceFault(DialogTable line)
     {
