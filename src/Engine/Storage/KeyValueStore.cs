@@ -110,7 +110,16 @@ public sealed class KeyValueStore : IDisposable
 
     public void SetInt(string key, int value) => Write(key, new StoredValue(StoredKind.Int, (long)value));
 
-    public void SetFloat(string key, float value) => Write(key, new StoredValue(StoredKind.Float, (double)value));
+    /// <summary>Stores the value; not-a-number cannot be stored, so it is refused with a logged error and the old value stays.</summary>
+    public void SetFloat(string key, float value)
+    {
+        if (float.IsNaN(value))
+        {
+            Log.Error($"KeyValueStore: refused to store NaN for [{key}]; it keeps its value");
+            return;
+        }
+        Write(key, new StoredValue(StoredKind.Float, (double)value));
+    }
 
     public void SetString(string key, string value) => Write(key, new StoredValue(StoredKind.Text, value));
 

@@ -42,6 +42,23 @@ public sealed class KeyValueStoreTests : IDisposable
     }
 
     [Fact]
+    public void A_float_that_is_not_a_number_is_refused_and_the_stored_value_stays()
+    {
+        using var capture = new LogCapture();
+        using (var store = KeyValueStore.Open(StorePath))
+        {
+            store.SetFloat("volume", 0.5f);
+            store.SetFloat("volume", float.NaN);
+            store.SetFloat("far", float.PositiveInfinity);
+            Assert.Equal(0.5f, store.GetFloat("volume"));
+        }
+
+        using var reopened = KeyValueStore.Open(StorePath);
+        Assert.Equal((0.5f, float.PositiveInfinity), (reopened.GetFloat("volume"), reopened.GetFloat("far")));
+        Assert.True(capture.ContainsText("NaN"));
+    }
+
+    [Fact]
     public void A_batch_that_throws_stores_none_of_its_changes()
     {
         using var store = KeyValueStore.Open(StorePath);
