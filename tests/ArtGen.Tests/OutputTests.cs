@@ -167,3 +167,29 @@ public class TouchSpotTests(OutputFixture output) : IClassFixture<OutputFixture>
 
     private static byte Alpha(Engine.Rendering.Texture t, int x, int y) => t.Pixels[(y * t.Width + x) * 4 + 3];
 }
+
+public class AssetFolderTests(OutputFixture output) : IClassFixture<OutputFixture>
+{
+    [Fact]
+    public void Writing_a_folder_replaces_stale_atlas_pages_and_keeps_other_files()
+    {
+        var folder = Directory.CreateTempSubdirectory("artgen-").FullName;
+        try
+        {
+            var atlas = Directory.CreateDirectory(Path.Combine(folder, "Atlas")).FullName;
+            foreach (var name in new[] { "ui_99.json", "ui_99.png", "notes.txt" }) File.WriteAllText(Path.Combine(atlas, name), "old");
+
+            AssetFolder.Write(folder, output.Generation);
+
+            Assert.False(File.Exists(Path.Combine(atlas, "ui_99.json")));
+            Assert.False(File.Exists(Path.Combine(atlas, "ui_99.png")));
+            Assert.True(File.Exists(Path.Combine(atlas, "notes.txt")));
+            Assert.All(BundlePacker.BundleNames, b => Assert.True(File.Exists(Path.Combine(folder, "Bundles", b))));
+            Assert.Equal(output.AtlasFiles.Count / 2, AtlasFile.LoadFolder(atlas, "ui_*.json").Count);
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+}

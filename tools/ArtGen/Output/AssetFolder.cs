@@ -14,10 +14,19 @@ public static class AssetFolder
         var clock = System.Diagnostics.Stopwatch.StartNew();
         var generation = Generator.Run(GameAssets.All);
         report?.Invoke($"Made {generation.Pictures.Count} pictures and {generation.Sounds.Count} sounds in {clock.Elapsed.TotalSeconds:F1} s.");
+        Write(folder, generation);
+        report?.Invoke($"Packed the bundles and wrote the atlas at {clock.Elapsed.TotalSeconds:F1} s into {Path.GetFullPath(folder)}.");
+    }
+
+    /// <summary>Packs and writes what was generated.</summary>
+    public static void Write(string folder, Generation generation)
+    {
         foreach (var (name, bytes) in BundlePacker.Pack(generation)) Save(Path.Combine(folder, "Bundles", name), bytes);
-        report?.Invoke($"Packed {BundlePacker.BundleNames.Count()} bundles at {clock.Elapsed.TotalSeconds:F1} s.");
-        foreach (var (name, bytes) in AtlasWriter.Write(generation)) Save(Path.Combine(folder, "Atlas", name), bytes);
-        report?.Invoke($"Wrote the atlas at {clock.Elapsed.TotalSeconds:F1} s into {Path.GetFullPath(folder)}.");
+        var atlas = AtlasWriter.Write(generation);
+        foreach (var (name, bytes) in atlas) Save(Path.Combine(folder, "Atlas", name), bytes);
+        // Pages left from a larger atlas would shadow the new sprites of the same names.
+        foreach (var stale in Directory.GetFiles(Path.Combine(folder, "Atlas"), "ui*").Where(f => !atlas.ContainsKey(Path.GetFileName(f))))
+            File.Delete(stale);
     }
 
     private static void Save(string path, byte[] bytes)
