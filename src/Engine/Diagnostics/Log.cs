@@ -6,7 +6,7 @@ public readonly record struct LogEntry(LogLevel Level, string Message);
 
 /// <summary>
 /// The engine's log: three levels, written to the console and a log file, and
-/// observable by tests through <see cref="Listeners"/>.
+/// observable by tests through <see cref="Listen"/>.
 /// </summary>
 public static class Log
 {
