@@ -42,8 +42,6 @@ public class Main : MonoSingleton<Main>
         manager.onFadeIn = fadeIn;
         manager.onFadeOut = fadeOut;
         manager.Exit += exit;
-        manager.SceneChageStart += _ => { };
-        manager.SceneChageEnd += _ => { };
     }
 
     protected override void Start() =>
