@@ -20,3 +20,10 @@ public sealed class OutputFixture
     public IReadOnlyDictionary<string, AssetBundle> Bundles { get; }
     public IReadOnlyDictionary<string, byte[]> AtlasFiles { get; }
 }
+
+/// <summary>The output tests share one generation: making everything takes seconds and much memory.</summary>
+[CollectionDefinition(Name)]
+public sealed class OutputCollection : ICollectionFixture<OutputFixture>
+{
+    public const string Name = "generated output";
+}

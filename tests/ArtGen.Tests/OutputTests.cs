@@ -4,7 +4,8 @@ using Engine.Rendering;
 
 namespace ArtGen.Tests;
 
-public class OutputTests(OutputFixture output) : IClassFixture<OutputFixture>
+[Collection(OutputCollection.Name)]
+public class OutputTests(OutputFixture output)
 {
     [Fact]
     public void Every_catalogue_name_is_in_the_atlas_or_its_bundles()
@@ -139,7 +140,8 @@ public class OutputTests(OutputFixture output) : IClassFixture<OutputFixture>
     }
 }
 
-public class TouchSpotTests(OutputFixture output) : IClassFixture<OutputFixture>
+[Collection(OutputCollection.Name)]
+public class TouchSpotTests(OutputFixture output)
 {
     /// <summary>Touch points of the close-ups (origin at the centre, y up): head, cheeks, shoulders, hand, ear, and each heroine's hair spot.</summary>
     private static readonly (int X, int Y)[] Spots = [(0, 330), (70, 150), (-180, -60), (110, -260), (-70, 150), (180, -60), (-125, 190)];
@@ -168,7 +170,8 @@ public class TouchSpotTests(OutputFixture output) : IClassFixture<OutputFixture>
     private static byte Alpha(Engine.Rendering.Texture t, int x, int y) => t.Pixels[(y * t.Width + x) * 4 + 3];
 }
 
-public class AssetFolderTests(OutputFixture output) : IClassFixture<OutputFixture>
+[Collection(OutputCollection.Name)]
+public class AssetFolderTests(OutputFixture output)
 {
     [Fact]
     public void Writing_a_folder_replaces_stale_atlas_pages_and_keeps_other_files()
