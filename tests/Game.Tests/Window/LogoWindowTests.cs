@@ -1,5 +1,4 @@
 using Engine.Hosting;
-using Engine.Timing;
 using Game.frame;
 using Game.Tests.Support;
 using Game.Tests.content;
@@ -16,17 +15,10 @@ public sealed class LogoWindowTests
         {
             Assert.True(InterfaceAtlases.LoadAll(GeneratedArt.GameOutput) > 0);
             GameScenes.Start();
-            // The logo shows a second after the first fade; run on game time, whatever the frame rate.
-            var until = Time.time + 2.5f;
-            while (Time.time < until) host.RunFrame();
-            var frame = host.CaptureFrame();
+            var frame = WindowFrames.CaptureUntilColourful(host, 8);
             host.SaveScreenshot(path);
             host.Loop.Shutdown();
-
-            var colours = new HashSet<int>();
-            for (var i = 0; i < frame.Pixels.Length; i += 4 * 97)
-                colours.Add(frame.Pixels[i] << 16 | frame.Pixels[i + 1] << 8 | frame.Pixels[i + 2]);
-            Assert.True(colours.Count > 8, $"the frame looks blank: {colours.Count} colours");
+            Assert.True(WindowFrames.DistinctColours(frame) > 8, "the logo did not show: the frame looks blank");
         }
         Assert.True(new FileInfo(path).Length > 1000);
     }

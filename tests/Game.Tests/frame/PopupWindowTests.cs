@@ -24,14 +24,12 @@ public class PopupWindowTests
             });
             World.LoadScene("frame_window_base");
             Popup.Instance!.OpenPopUP("notice", "金幣不足，要去免費領取金幣嗎？", null, null, true);
-            for (var i = 0; i < 20; i++) host.RunFrame();
-
+            var frame = WindowFrames.CaptureUntilColourful(host, 20);
             var path = Path.Combine(AppContext.BaseDirectory, "screenshots", "popup-notice.png");
             host.SaveScreenshot(path);
-            var frame = host.CaptureFrame();
 
             Assert.True(File.Exists(path));
-            Assert.True(frame.Pixels.Chunk(4).Select(p => (p[0], p[1], p[2])).Distinct().Count() > 20, "frame looks blank");
+            Assert.True(WindowFrames.DistinctColours(frame) > 20, "frame looks blank");
         }
         finally
         {
