@@ -40,7 +40,6 @@ public sealed class CouponManager : Singleton<CouponManager>
     /// <summary>Redeems a code; a redemption still running for an earlier code ends here.</summary>
     public void CouponCheck(string code)
     {
-        var escaped = HttpRequest.Escape(code);
         var coupons = CouponID.Instance;
         if (coupons == null) return;
         if (coupons.packageName == "")
@@ -55,9 +54,9 @@ public sealed class CouponManager : Singleton<CouponManager>
         }
         _check.Clear();
         StopAllCoroutines();
-        StartCoroutine(Exchange(_check, Url("excuteChkCoupon.ctv", escaped), "CouponManager CouponCheck. over retry",
+        StartCoroutine(Exchange(_check, Url("excuteChkCoupon.ctv", code), "CouponManager CouponCheck. over retry",
             reply => ServerJson.Text(reply, "code") is "NUC" or "CTBU",
-            reply => useCoupon(escaped, new CouponServerData(reply))));
+            reply => useCoupon(code, new CouponServerData(reply))));
     }
 
     /// <summary>Uses a checked code; its rewards are handed out when the server agrees, before the confirm.</summary>
@@ -87,11 +86,11 @@ public sealed class CouponManager : Singleton<CouponManager>
             _ => Log.Info("CouponManager confirmCoupon. Y : 성공 하였습니다.")));
     }
 
-    private static string Url(string exchange, string escapedCode) =>
+    private static string Url(string exchange, string code) =>
         WWWNetwork.Instance.CouponServerURL + "lumenCoupon/couponUs/" + exchange
         + "?userId=" + HttpRequest.Escape(CouponID.UserID)
         + "&packageNm=" + HttpRequest.Escape(CouponID.Instance?.packageName ?? "")
-        + "&couponNum=" + escapedCode;
+        + "&couponNum=" + HttpRequest.Escape(code);
 
     /// <summary>Up to 1 + <see cref="retryTime"/> attempts, one right after the other; a refusal is asked again too.</summary>
     private IEnumerator Exchange(ExchangeState state, string url, string overRetry, Func<JsonNode, bool> succeeded, Action<JsonNode> onSuccess)

@@ -59,6 +59,14 @@ public sealed class CouponManagerTests : ServiceTest
         Assert.True(CouponManager.Instance!.confirmCouponSuccess);
     }
 
+    [Fact]
+    public void A_use_started_from_outside_escapes_its_code_too()
+    {
+        Manager().useCoupon("A&userId=other", new CouponServerData(ServerJson.Parse(Usable)));
+        Assert.True(RunUntil(() => Logged.ContainsText("confirmCoupon. Y")));
+        Assert.All(_stub.Requests, r => Assert.Contains("couponNum=A%26userId%3Dother", r));
+    }
+
     [Theory]
     [InlineData("CUBU")]
     [InlineData("CEA")]
