@@ -57,6 +57,12 @@ public sealed class GameLoop
     public void Shutdown()
     {
         Lifecycle.Broadcast(c => c.OnApplicationQuit());
+        Reset();
+    }
+
+    /// <summary>Destroys every object and forgets pending input and sequences: an empty world.</summary>
+    public static void Reset()
+    {
         World.Reset();
         Lifecycle.Reset();
         Scheduler.Reset();

@@ -13,6 +13,8 @@ public sealed class LogoWindowTests
         var path = Path.Combine(AppContext.BaseDirectory, "screenshots", "scene_logo.png");
         using (var host = new WindowHost(Program.Title, 450, 800, withSound: false))
         {
+            // Whatever earlier tests of this process left behind (a live main controller would make the new one stand down).
+            GameLoop.Reset();
             Assert.True(InterfaceAtlases.LoadAll(GeneratedArt.GameOutput) > 0);
             GameScenes.Start();
             var frame = WindowFrames.CaptureUntilColourful(host, 8);

@@ -16,6 +16,7 @@ public class PopupWindowTests
         using var host = new WindowHost("Corvalen popup test", 450, 800, withSound: false);
         try
         {
+            GameLoop.Reset();
             Localization.CurrentLanguage = "TW";
             SceneRegistry.Register("frame_window_base", () =>
             {
