@@ -103,6 +103,7 @@ public sealed class WindowHost : IDisposable
     // window again reliably, so later hosts reuse it, and the program closes it at its end.
     private static void OpenNativeWindow(string title, int width, int height)
     {
+        using var _ = DisplayOpenLock.Take(TimeSpan.FromSeconds(30));
         if (WindowDisplayProbe.Problem() is { } problem) throw new InvalidOperationException(problem);
         if (_nativeWindowOpen)
         {
