@@ -22,10 +22,13 @@ public sealed class WindowHost : IDisposable
     public WindowHost(string title, int width = 0, int height = 0, bool withSound = true)
     {
         OpenNativeWindow(title, width, height);
-        var (w, h) = width > 0 && height > 0 ? (width, height) : WindowSizing.DefaultSize(Raylib.GetMonitorHeight(Raylib.GetCurrentMonitor()));
+        // Monitor queries only for the default size: on a virtual display they can fail, and the
+        // display library then reads a missing video mode and crashes. Callers that give a size skip them.
+        var sized = width > 0 && height > 0;
+        var (w, h) = sized ? (width, height) : WindowSizing.DefaultSize(Raylib.GetMonitorHeight(Raylib.GetCurrentMonitor()));
         Raylib.SetWindowSize(w, h);
         Raylib.SetWindowMinSize(180, 320);
-        CentreOnMonitor(w, h);
+        if (!sized) CentreOnMonitor(w, h);
         if (withSound) AudioDevice.Open();
         _renderer = new RaylibRenderer(FontFace.Default);
         Loop = new GameLoop(new WallClock());
