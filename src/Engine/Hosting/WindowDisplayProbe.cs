@@ -16,6 +16,9 @@ internal static partial class WindowDisplayProbe
         if (string.IsNullOrEmpty(display)) return "No display: DISPLAY is not set.";
         try
         {
+            // Xlib must be made thread-safe before its first call; the window library and the GL
+            // driver use the display from several threads, and a later call is too late.
+            _ = XInitThreads();
             var connection = XOpenDisplay(display);
             if (connection == IntPtr.Zero) return $"Cannot connect to the display {display}.";
             _ = XCloseDisplay(connection);
@@ -26,6 +29,9 @@ internal static partial class WindowDisplayProbe
             return null;
         }
     }
+
+    [LibraryImport("libX11.so.6")]
+    private static partial int XInitThreads();
 
     [LibraryImport("libX11.so.6", StringMarshalling = StringMarshalling.Utf8)]
     private static partial IntPtr XOpenDisplay(string name);
