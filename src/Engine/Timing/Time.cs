@@ -15,7 +15,6 @@ public static class Time
     /// <summary>Scaled seconds since start.</summary>
     public static float time { get; private set; }
 
-    public static float unscaledTime => (float)_clock.Now;
 
     /// <summary>Real seconds since start, unaffected by the time scale.</summary>
     public static float realtimeSinceStartup => (float)_clock.Now;

@@ -29,7 +29,7 @@ internal static class NineSlice
             var local = new DesignRect(xs[col], ys[row], xs[col + 1] - xs[col], ys[row + 1] - ys[row]);
             if (local.Width <= 0 || local.Height <= 0) continue;
             var part = new UvRect(us[col], vs[row + 1], us[col + 1], vs[row]);
-            sprite.AddRegion(list, frame.Texture, part, local, color);
+            sprite.AddQuad(list, frame.Texture, part, local, color);
         }
     }
 }

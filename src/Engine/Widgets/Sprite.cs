@@ -74,9 +74,6 @@ public class Sprite : Widget
         }
     }
 
-    internal void AddRegion(DrawList list, Texture texture, UvRect uv, DesignRect local, Color color) =>
-        AddQuad(list, texture, uv, local, color);
-
     private void FillPart(DrawList list, SpriteFrame frame, DesignRect rect, Color color)
     {
         var amount = Math.Clamp(FillAmount, 0f, 1f);

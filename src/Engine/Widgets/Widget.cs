@@ -23,18 +23,6 @@ public abstract class Widget : Component
         set => Color = Color.WithAlpha(value);
     }
 
-    /// <summary>Alpha times the alpha of every panel above.</summary>
-    public float FinalAlpha
-    {
-        get
-        {
-            var a = Color.A;
-            for (var o = gameObject; o != null; o = o.Parent)
-                if (o.GetComponent<Panel>() is { } panel) a *= panel.Alpha;
-            return a;
-        }
-    }
-
     /// <summary>The local rectangle relative to the object's position, from the pivot.</summary>
     public DesignRect LocalRect
     {
@@ -63,7 +51,7 @@ public abstract class Widget : Component
     internal abstract void Fill(DrawList list, Color color);
 
     /// <summary>Draws a texture region over a local rectangle.</summary>
-    protected void AddQuad(DrawList list, Texture? texture, UvRect uv, DesignRect local, Color color) =>
+    protected internal void AddQuad(DrawList list, Texture? texture, UvRect uv, DesignRect local, Color color) =>
         list.Quad(texture, uv,
             ToWorld(local.Left, local.Bottom), ToWorld(local.Right, local.Bottom),
             ToWorld(local.Right, local.Top), ToWorld(local.Left, local.Top), color);
