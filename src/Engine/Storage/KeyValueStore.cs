@@ -59,6 +59,16 @@ public sealed class KeyValueStore : IDisposable
         }
     }
 
+    /// <summary>Closes the shared store (at quit); the next use opens it again from its file.</summary>
+    public static void CloseShared()
+    {
+        lock (SharedGate)
+        {
+            _shared?.Dispose();
+            _shared = null;
+        }
+    }
+
     /// <summary>
     /// Opens (creating if needed) the store at this path. A file that is not a store, or a
     /// corrupt one, is moved aside with a ".damaged" name and a fresh store starts in its place.

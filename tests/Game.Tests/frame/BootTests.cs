@@ -1,16 +1,18 @@
 using Engine.Config;
+using Engine.Hosting;
 using Engine.Localization;
 using Engine.Scenes;
 using Game.frame;
+using Game.Tests.Support;
 
 namespace Game.Tests.frame;
 
-public sealed class BootTests : FrameTest
+public sealed class BootTests() : GameSession(withServer: false)
 {
     [Fact]
     public void The_base_scene_fades_into_the_logo_which_appears_after_a_second()
     {
-        GameScenes.Start();
+        Start();
         var manager = BCSceneManager.Instance;
         var cover = Main.Instance!.gObjBlack!;
 
@@ -36,7 +38,7 @@ public sealed class BootTests : FrameTest
         Settings.Override("Language", system);
         try
         {
-            GameScenes.Start();
+            Start();
             Assert.Equal(code, Localization.CurrentLanguage);
             Assert.Equal(number, Main.Instance!.mLanguage);
         }
@@ -47,12 +49,23 @@ public sealed class BootTests : FrameTest
     }
 
     [Fact]
-    public void Back_on_the_only_screen_quits()
+    public void Back_on_the_only_screen_asks_whether_to_quit_and_quits_on_yes()
     {
-        GameScenes.Start();
+        Start();
         Host.Seconds(1.5f);
         Host.Back();
         Host.Frames(2);
-        Assert.True(Engine.Hosting.GameLoop.QuitRequested);
+        Assert.False(GameLoop.QuitRequested);
+        Assert.True(Popup.notice!.ActiveSelf);
+        Assert.Equal(Localization.Get("text_exit"), World.Find("Popup/notice/boxGroup/comment")!.GetComponent<Engine.Widgets.Label>()!.Text);
+
+        Host.Back();
+        Assert.False(Popup.notice.ActiveSelf);
+        Assert.False(GameLoop.QuitRequested);
+
+        Host.Back();
+        Host.Frames(2);
+        Click("Popup/notice/boxGroup/btnGroup/two/yes");
+        Assert.True(GameLoop.QuitRequested);
     }
 }

@@ -1,20 +1,29 @@
 using System.Collections;
+using Engine.Bundles;
 using Engine.Hosting;
 using Engine.Localization;
 using Engine.Objects;
+using Engine.Platform;
 using Engine.Timing;
 using Engine.Tweens;
+using Game.data;
+using Game.services;
+using Game.wardrobe;
+using OrvoSDK;
 
 namespace Game.frame;
 
 /// <summary>
-/// The controller that lives in the base scene for the whole run: it picks the language, sets the
-/// frame rate, gives the scene stack its black fades and exit handler, and opens the first screen.
+/// The controller that lives in the base scene for the whole run: it picks the language, keeps the
+/// server clock, loads the game data, sets the frame rate, gives the scene stack its black fades and
+/// exit handler, opens the first screen, plays music and effects from the loaded bundle, and turns
+/// the services' rewards into gold.
 /// </summary>
-public class Main : MonoSingleton<Main>
+public partial class Main : MonoSingleton<Main>
 {
-    public const int LanguageJapanese = 22;
-    public const int LanguageTraditionalChinese = 41;
+    public const int LanguageJapanese = SystemLanguages.Japanese;
+    public const int LanguageTraditionalChinese = SystemLanguages.ChineseTraditional;
+    public const float FadeSeconds = 0.5f;
 
     /// <summary>The popup service; set by the base scene's layout.</summary>
     public Popup? popup;
@@ -22,18 +31,39 @@ public class Main : MonoSingleton<Main>
     /// <summary>The full-screen black cover the fades use; set by the base scene's layout.</summary>
     public GameObject? gObjBlack;
 
+    /// <summary>The bundle the asset screen loaded last, and its asset names.</summary>
+    public AssetBundle? mBundle;
+    public string[] mBundleNames = [];
+
+    /// <summary>Sprite names of the pictures for social posts, one per language ("twitter_" + code).</summary>
+    public string[] twitterShareImgs = ["twitter_TW", "twitter_JP"];
+
     /// <summary>One generator for the whole game, so draws never repeat from equal seeds.</summary>
     public static readonly Random random = new();
 
     public string mBgmName = "";
     public string mEffectName = "";
 
+    /// <summary>The free-gold window's controller; set by the base scene's layout once that window exists.</summary>
+    public GoldEvent_Event? goldEventScript;
+
     /// <summary>The system-language number handed to the ad library.</summary>
     public int mLanguage = LanguageTraditionalChinese;
 
-    public override void Init()
+    // Main's creation step replaces the singleton's: it is found by the accessor's lookup.
+    protected override void Awake()
     {
         ChooseLanguage();
+        if (!serverTimeFlag)
+        {
+            serverTimeFlag = true;
+            RequestServerTime();
+        }
+        var paser = DataPaser.Instance;
+        paser.createGirlData();
+        paser.createPhotoData();
+        paser.getDayData();
+
         Application.neverSleep = true;
         Application.vSyncCount = 0;
         Application.targetFrameRate = 40;
@@ -44,8 +74,27 @@ public class Main : MonoSingleton<Main>
         manager.Exit += exit;
     }
 
-    protected override void Start() =>
-        BCSceneManager.Instance.Action(BCSceneManager.ACTION.ACTION_PUSH, SceneNames.Logo, null, 0.5f);
+    protected override void OnEnable()
+    {
+        OrvoOfferwallAds.Event_OfferwallSuccess += OfferwallSuccess;
+        OrvoVideoAdManager.OrvoVideoAdFinished += Event_VideoAdFinished;
+        TimeEventManager.OnHasEvent += TimeEventReward;
+        TwitterManager.OnTwitterPostSuccess += OnTwitterPost;
+    }
+
+    protected override void OnDisable()
+    {
+        OrvoOfferwallAds.Event_OfferwallSuccess -= OfferwallSuccess;
+        OrvoVideoAdManager.OrvoVideoAdFinished -= Event_VideoAdFinished;
+        TimeEventManager.OnHasEvent -= TimeEventReward;
+        TwitterManager.OnTwitterPostSuccess -= OnTwitterPost;
+    }
+
+    protected override void Start()
+    {
+        OrvoADLib.Instance?.Init(Brand._ORVO, Orientation.Portrait, (720, 1280), mLanguage);
+        BCSceneManager.Instance.Action(BCSceneManager.ACTION.ACTION_PUSH, SceneNames.Logo, null, FadeSeconds);
+    }
 
     /// <summary>Covers the screen: shows the object (the black cover by default) and fades it in.</summary>
     public IEnumerator fadeIn(GameObject? obj, float duration)
@@ -67,12 +116,20 @@ public class Main : MonoSingleton<Main>
         target.SetActive(false);
     }
 
-    /// <summary>The back key on the last screen: leave the game.</summary>
-    public void exit() => Application.Quit();
+    /// <summary>The back key on the last screen: the ad library's closing screen, which asks whether to quit.</summary>
+    public void exit() => OrvoADLib.Instance?.ShowADEnd();
+
+    /// <summary>A popup callback: quits when the player confirmed.</summary>
+    public void gameEnd(bool bOK, object? caller)
+    {
+        if (bOK) Application.Quit();
+    }
+
+    public void ShowToast(string message) => SystemToast.Show(message);
 
     private void ChooseLanguage()
     {
-        var japanese = Application.systemLanguage.StartsWith("ja", StringComparison.OrdinalIgnoreCase);
+        var japanese = SystemLanguages.FromCulture(Application.systemLanguage) == SystemLanguages.Japanese;
         mLanguage = japanese ? LanguageJapanese : LanguageTraditionalChinese;
         Localization.CurrentLanguage = japanese ? "JP" : "TW";
     }

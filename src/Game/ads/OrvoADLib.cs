@@ -1,0 +1,88 @@
+using Engine.Diagnostics;
+using Game.frame;
+
+namespace OrvoSDK;
+
+public enum Brand
+{
+    _ORVO = 0,
+    _ZELK = 1,
+}
+
+public enum Orientation
+{
+    Portrait = 0,
+    Landscape = 1,
+}
+
+/// <summary>
+/// The cross-promotion ad library as the game reaches it. This build has no ad catalogue yet, so
+/// loading ends unloaded at once: <see cref="isUseOrvoAd"/> is false, the game hides its ad offers,
+/// and the showing calls do nothing, as they do for a catalogue that failed to load. The exit
+/// request still works: it asks whether to quit.
+/// </summary>
+public sealed class OrvoADLib : Singleton<OrvoADLib>
+{
+    public const int PortraitAddListCnt = 9;
+    public const int LandscapeAddListCnt = 15;
+
+    /// <summary>Raised once when loading ends, with whether the catalogue loaded.</summary>
+    public static event Action<bool>? InitAdComplete;
+
+    public string mLanguage = "KO";
+    public int addListCnt = PortraitAddListCnt;
+    public Brand mBrand;
+    public Orientation mOrientation;
+    public bool isInitSuccess;
+    private bool _initStarted;
+
+    public void Init(Brand brand, Orientation orientation, (int Width, int Height) screenResolution, int lang)
+    {
+        if (isInitSuccess || _initStarted) return;
+        _initStarted = true;
+        addListCnt = orientation == Orientation.Landscape ? LandscapeAddListCnt : PortraitAddListCnt;
+        mBrand = brand;
+        mOrientation = orientation;
+        mLanguage = GetLanguageCode(lang);
+        Log.Info("language:" + mLanguage);
+        Log.Info($"OrvoADLib: no ad catalogue in this build ({screenResolution.Width}x{screenResolution.Height}); cross-promotion stays off");
+        InitAdComplete?.Invoke(isInitSuccess);
+    }
+
+    /// <summary>The library's language code for a system-language number.</summary>
+    public static string GetLanguageCode(int language) => language switch
+    {
+        SystemLanguages.English => "EN",
+        SystemLanguages.Japanese => "JA",
+        SystemLanguages.Korean => "KO",
+        SystemLanguages.ChineseTraditional => "ZH-CHT",
+        _ => "KO",
+    };
+
+    public bool isUseOrvoAd() => isInitSuccess;
+
+    public void ShowADFront(AniType aniType) => Nothing($"{nameof(ShowADFront)}({aniType})");
+
+    public void ShowADMid(AniType aniType) => Nothing($"{nameof(ShowADMid)}({aniType})");
+
+    public void ShowADMainIcon() => Nothing(nameof(ShowADMainIcon));
+
+    public void HideADMainIcon() => Nothing(nameof(HideADMainIcon));
+
+    /// <summary>The exit request: until the closing screen with its app list exists, a plain question whether to quit.</summary>
+    public void ShowADEnd()
+    {
+        if (Main.Instance?.popup is { } popup) popup.OpenPopUP("notice", Engine.Localization.Localization.Get("text_exit"), Main.Instance.gameEnd, null, true);
+        else Main.Instance?.gameEnd(true, null);
+    }
+
+    private void Nothing(string operation) =>
+        Log.Info($"OrvoADLib: {operation}: " + (isInitSuccess ? "no ad to show in this build" : "skipped, the ad catalogue is not loaded"));
+}
+
+/// <summary>How an ad popup appears.</summary>
+public enum AniType
+{
+    none = 0,
+    scale = 1,
+}

@@ -1,0 +1,128 @@
+using System.Diagnostics;
+using System.Reflection;
+using Engine.Config;
+using Engine.Diagnostics;
+using Engine.Hosting;
+using Engine.Net;
+using Engine.Rendering;
+using Engine.Storage;
+using Game.frame;
+using Game.home;
+using Game.services;
+using Game.story;
+using Game.Tests.content;
+using MakerServer.Hosting;
+
+namespace Game.Tests.Support;
+
+/// <summary>
+/// The whole game on a headless host, as a player starts it: empty data, cache and pictures folders
+/// of its own, and the maker's server running on loopback (or no server at all). <see cref="Restart"/>
+/// starts the game again from what was stored, as a player reopening it would.
+/// </summary>
+public abstract class GameSession : IDisposable
+{
+    /// <summary>A loopback port that nothing listens on: every request fails at once.</summary>
+    public const string NoServer = "http://127.0.0.1:9/";
+
+    private readonly string _root = Directory.CreateTempSubdirectory("corvalen-game-").FullName;
+
+    protected GameSession(bool withServer = true)
+    {
+        Log.ToConsole = false;
+        Settings.Override("Folders:Data", Path.Combine(_root, "data"));
+        Settings.Override("Folders:Cache", Path.Combine(_root, "cache"));
+        Settings.Override("Folders:Pictures", Path.Combine(_root, "pictures"));
+        Settings.Override("Browser:Disabled", "true");
+        Settings.Override(HttpRequests.TimeLimitSetting, "5");
+        if (withServer) Server = EmbeddedServer.Start(Path.Combine(_root, "server"), Path.Combine(GeneratedArt.GameOutput, "Bundles"));
+        Settings.Override(ServerSettings.BaseUrl, Server?.BaseAddress ?? NoServer);
+        if (!Atlases.All.Any(a => a.Name.StartsWith("ui_", StringComparison.Ordinal))) InterfaceAtlases.LoadAll(GeneratedArt.GameOutput);
+        ResetProcessState();
+        Host = new HeadlessHost();
+        Logged = new LogCapture();
+    }
+
+    protected EmbeddedServer? Server { get; }
+    protected HeadlessHost Host { get; private set; }
+    protected LogCapture Logged { get; }
+
+    protected BCSceneManager Manager => BCSceneManager.Instance;
+    protected Popup Popup => Popup.Instance!;
+    protected string? CurrentScene => Manager.SceneCount() > 0 ? Manager.CurrentScene()?.name : null;
+
+    /// <summary>Loads the base scene, which opens the logo.</summary>
+    protected void Start() => GameScenes.Start();
+
+    /// <summary>Quits the game and starts it again from the stored files.</summary>
+    protected void Restart()
+    {
+        Host.Dispose();
+        KeyValueStore.CloseShared();
+        ResetProcessState();
+        Host = new HeadlessHost();
+        Start();
+    }
+
+    /// <summary>Runs frames, spaced by real waits while requests are in flight, until the condition holds.</summary>
+    protected bool RunUntil(Func<bool> condition, double realSeconds = 20)
+    {
+        var clock = Stopwatch.StartNew();
+        while (clock.Elapsed.TotalSeconds < realSeconds)
+        {
+            if (condition()) return true;
+            Host.Frame();
+            if (HttpRequests.InFlight > 0) HttpRequests.WaitForFinished(TimeSpan.FromMilliseconds(10));
+        }
+        return condition();
+    }
+
+    /// <summary>Runs until the named scene is on top and no change runs.</summary>
+    protected void WaitForScene(string sceneName, double realSeconds = 20) =>
+        Assert.True(RunUntil(() => CurrentScene == sceneName && !Manager.IsChanging, realSeconds),
+            $"the game did not reach {sceneName}; it is on {CurrentScene}");
+
+    /// <summary>Clicks an active object by name or path, failing the test when it is missing or covered.</summary>
+    protected void Click(string nameOrPath) => Assert.True(Host.Click(nameOrPath), $"could not click {nameOrPath}");
+
+    public virtual void Dispose()
+    {
+        Logged.Dispose();
+        Host.Dispose();
+        Server?.Dispose();
+        KeyValueStore.CloseShared();
+        foreach (var key in new[] { "Folders:Data", "Folders:Cache", "Folders:Pictures", "Browser:Disabled", HttpRequests.TimeLimitSetting, ServerSettings.BaseUrl })
+            Settings.Override(key, null);
+        Microsoft.Data.Sqlite.SqliteConnection.ClearAllPools();
+        try
+        {
+            Directory.Delete(_root, recursive: true);
+        }
+        catch (IOException)
+        {
+            // The shared store may still hold its file; the temp cleaner takes it.
+        }
+    }
+
+    /// <summary>What a new process starts with: the shared flags at their defaults and no service objects.</summary>
+    private static void ResetProcessState()
+    {
+        Main.serverTime = "";
+        Main.serverTimeFlag = false;
+        Story_Date_Manager.prologue = false;
+        Story_Date_Manager.flag = 0;
+        Story_Date_Manager.specialDateFlag = false;
+        Story_Date_Manager.specialDateGirlNo = 0;
+        HomeSceneManager.sceneType = 0;
+        foreach (var type in new[]
+                 {
+                     typeof(OrvoSDK.Singleton<CouponID>), typeof(OrvoSDK.Singleton<CouponManager>), typeof(OrvoSDK.Singleton<TimeEventManager>),
+                     typeof(OrvoSDK.Singleton<OrvoSDK.OrvoADLib>), typeof(OrvoSDK.Singleton<OrvoVideoAdManager>),
+                     typeof(OrvoSDK.Singleton<OrvoOfferwallAds>), typeof(OrvoSDK.Singleton<TwitterManager>),
+                 })
+        {
+            type.GetField("applicationIsQuitting", BindingFlags.NonPublic | BindingFlags.Static)!.SetValue(null, false);
+            type.GetField("_instance", BindingFlags.NonPublic | BindingFlags.Static)!.SetValue(null, null);
+        }
+    }
+}
