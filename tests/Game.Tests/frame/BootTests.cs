@@ -2,6 +2,8 @@ using Engine.Config;
 using Engine.Hosting;
 using Engine.Localization;
 using Engine.Scenes;
+using Engine.Widgets;
+using Game.data;
 using Game.frame;
 using Game.Tests.Support;
 
@@ -27,6 +29,67 @@ public sealed class BootTests() : GameSession(withServer: false)
         Assert.False(logo.ActiveSelf);
         Host.Seconds(0.5f);
         Assert.True(logo.ActiveInHierarchy);
+    }
+
+    [Fact]
+    public void The_first_run_goes_logo_permission_intro_title_and_the_next_run_skips_the_notice()
+    {
+        Start();
+        Host.Seconds(0.6f + 1 + 3 - 0.1f);
+        Assert.Equal(SceneNames.Logo, CurrentScene);
+        Host.Seconds(1.2f);
+        Assert.Equal(SceneNames.Permission, CurrentScene);
+
+        var start = Host.Find("scene_permission/btn_start")!.GetComponent<Button>()!;
+        Assert.False(start.isEnabled);
+        Click("scene_permission/btn_start");
+        Host.Seconds(1.5f);
+        Assert.Equal(SceneNames.Permission, CurrentScene);
+        Assert.Equal(0, Prefs.getPrefsInt(LogoScript.PermissionKey));
+
+        Click("scene_permission/check/btn_check");
+        Assert.True(start.isEnabled);
+        Assert.Equal(PremissionScript.StartOn, start.GetComponent<Sprite>()!.SpriteName);
+        Click("scene_permission/check/label");
+        Assert.False(start.isEnabled);
+        Assert.Equal(PremissionScript.CheckOff, Host.Find("scene_permission/check/btn_check")!.GetComponent<Sprite>()!.SpriteName);
+        Click("scene_permission/check/btn_check");
+        Click("scene_permission/btn_start");
+        Assert.Equal(1, Prefs.getPrefsInt(LogoScript.PermissionKey));
+
+        Host.Seconds(1.1f);
+        Assert.Equal(SceneNames.Intro, CurrentScene);
+        Assert.Equal("intro_TW", Host.Find("scene_intro/bg")!.GetComponent<Sprite>()!.SpriteName);
+        Assert.True(Prefs.getPrefsBoolean(Prefs.FIRST_START_KEY));
+        Assert.Equal(1.0f, Prefs.getPrefsFloat(Prefs.BGM_VOLUME_KEY));
+        Host.Seconds(3 + 1.1f);
+        Assert.Equal(SceneNames.IntroMain, CurrentScene);
+        Assert.Equal([SceneNames.IntroMain], Manager.SceneNamesOnStack);
+
+        Prefs.setPrefsFloat(Prefs.BGM_VOLUME_KEY, 0.25f);
+        Restart();
+        Host.Seconds(0.6f + 4 + 1.1f);
+        Assert.Equal(SceneNames.Intro, CurrentScene);
+        Assert.Equal(0.25f, Prefs.getPrefsFloat(Prefs.BGM_VOLUME_KEY));
+    }
+
+    [Fact]
+    public void The_terms_page_opens_in_the_language_of_the_system()
+    {
+        Settings.Override("Language", "ja-JP");
+        try
+        {
+            Assert.EndsWith("/provision/provision.php?lang=JA", AgreementPopUp.TermsAddress());
+            Start();
+            Prefs.setPrefsInt(LogoScript.PermissionKey, 0);
+            Host.Seconds(6);
+            Click("scene_permission/btn_terms");
+            Assert.True(Logged.ContainsText("opening " + AgreementPopUp.TermsAddress()));
+        }
+        finally
+        {
+            Settings.Override("Language", null);
+        }
     }
 
     [Theory]
