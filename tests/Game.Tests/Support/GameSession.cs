@@ -16,18 +16,21 @@ using MakerServer.Hosting;
 namespace Game.Tests.Support;
 
 /// <summary>
-/// The whole game on a headless host, as a player starts it: empty data, cache and pictures folders
-/// of its own, and the maker's server running on loopback (or no server at all). <see cref="Restart"/>
-/// starts the game again from what was stored, as a player reopening it would.
+/// What a fresh install of the game starts with: empty data, cache and pictures folders of its own,
+/// the maker's server running on loopback (or no server at all), and the process-wide shared flags
+/// and service objects at their defaults.
 /// </summary>
-public abstract class GameSession : IDisposable
+public sealed class FreshInstall : IDisposable
 {
     /// <summary>A loopback port that nothing listens on: every request fails at once.</summary>
     public const string NoServer = "http://127.0.0.1:9/";
 
+    private static readonly string[] OverriddenSettings =
+        ["Folders:Data", "Folders:Cache", "Folders:Pictures", "Browser:Disabled", HttpRequests.TimeLimitSetting, ServerSettings.BaseUrl];
+
     private readonly string _root = Directory.CreateTempSubdirectory("corvalen-game-").FullName;
 
-    protected GameSession(bool withServer = true)
+    public FreshInstall(bool withServer = true)
     {
         Log.ToConsole = false;
         Settings.Override("Folders:Data", Path.Combine(_root, "data"));
@@ -39,11 +42,68 @@ public abstract class GameSession : IDisposable
         Settings.Override(ServerSettings.BaseUrl, Server?.BaseAddress ?? NoServer);
         if (!Atlases.All.Any(a => a.Name.StartsWith("ui_", StringComparison.Ordinal))) InterfaceAtlases.LoadAll(GeneratedArt.GameOutput);
         ResetProcessState();
+    }
+
+    public EmbeddedServer? Server { get; }
+
+    /// <summary>What a new process starts with: the shared flags at their defaults, no service objects, the store read again from its file.</summary>
+    public static void ResetProcessState()
+    {
+        KeyValueStore.CloseShared();
+        Main.serverTime = "";
+        Main.serverTimeFlag = false;
+        Story_Date_Manager.prologue = false;
+        Story_Date_Manager.flag = 0;
+        Story_Date_Manager.specialDateFlag = false;
+        Story_Date_Manager.specialDateGirlNo = 0;
+        HomeSceneManager.sceneType = 0;
+        foreach (var type in new[]
+                 {
+                     typeof(OrvoSDK.Singleton<CouponID>), typeof(OrvoSDK.Singleton<CouponManager>), typeof(OrvoSDK.Singleton<TimeEventManager>),
+                     typeof(OrvoSDK.Singleton<OrvoSDK.OrvoADLib>), typeof(OrvoSDK.Singleton<OrvoVideoAdManager>),
+                     typeof(OrvoSDK.Singleton<OrvoOfferwallAds>), typeof(OrvoSDK.Singleton<TwitterManager>),
+                 })
+        {
+            type.GetField("applicationIsQuitting", BindingFlags.NonPublic | BindingFlags.Static)!.SetValue(null, false);
+            type.GetField("_instance", BindingFlags.NonPublic | BindingFlags.Static)!.SetValue(null, null);
+        }
+    }
+
+    public void Dispose()
+    {
+        Server?.Dispose();
+        KeyValueStore.CloseShared();
+        foreach (var key in OverriddenSettings) Settings.Override(key, null);
+        Microsoft.Data.Sqlite.SqliteConnection.ClearAllPools();
+        try
+        {
+            Directory.Delete(_root, recursive: true);
+        }
+        catch (IOException)
+        {
+            // The shared store may still hold its file; the temp cleaner takes it.
+        }
+    }
+}
+
+/// <summary>
+/// The whole game on a headless host, as a player starts it on a fresh install. <see cref="Restart"/>
+/// starts the game again from what was stored, as a player reopening it would.
+/// </summary>
+public abstract class GameSession : IDisposable
+{
+    public const string NoServer = FreshInstall.NoServer;
+
+    private readonly FreshInstall _install;
+
+    protected GameSession(bool withServer = true)
+    {
+        _install = new FreshInstall(withServer);
         Host = new HeadlessHost();
         Logged = new LogCapture();
     }
 
-    protected EmbeddedServer? Server { get; }
+    protected EmbeddedServer? Server => _install.Server;
     protected HeadlessHost Host { get; private set; }
     protected LogCapture Logged { get; }
 
@@ -58,8 +118,7 @@ public abstract class GameSession : IDisposable
     protected void Restart()
     {
         Host.Dispose();
-        KeyValueStore.CloseShared();
-        ResetProcessState();
+        FreshInstall.ResetProcessState();
         Host = new HeadlessHost();
         Start();
     }
@@ -89,40 +148,6 @@ public abstract class GameSession : IDisposable
     {
         Logged.Dispose();
         Host.Dispose();
-        Server?.Dispose();
-        KeyValueStore.CloseShared();
-        foreach (var key in new[] { "Folders:Data", "Folders:Cache", "Folders:Pictures", "Browser:Disabled", HttpRequests.TimeLimitSetting, ServerSettings.BaseUrl })
-            Settings.Override(key, null);
-        Microsoft.Data.Sqlite.SqliteConnection.ClearAllPools();
-        try
-        {
-            Directory.Delete(_root, recursive: true);
-        }
-        catch (IOException)
-        {
-            // The shared store may still hold its file; the temp cleaner takes it.
-        }
-    }
-
-    /// <summary>What a new process starts with: the shared flags at their defaults and no service objects.</summary>
-    private static void ResetProcessState()
-    {
-        Main.serverTime = "";
-        Main.serverTimeFlag = false;
-        Story_Date_Manager.prologue = false;
-        Story_Date_Manager.flag = 0;
-        Story_Date_Manager.specialDateFlag = false;
-        Story_Date_Manager.specialDateGirlNo = 0;
-        HomeSceneManager.sceneType = 0;
-        foreach (var type in new[]
-                 {
-                     typeof(OrvoSDK.Singleton<CouponID>), typeof(OrvoSDK.Singleton<CouponManager>), typeof(OrvoSDK.Singleton<TimeEventManager>),
-                     typeof(OrvoSDK.Singleton<OrvoSDK.OrvoADLib>), typeof(OrvoSDK.Singleton<OrvoVideoAdManager>),
-                     typeof(OrvoSDK.Singleton<OrvoOfferwallAds>), typeof(OrvoSDK.Singleton<TwitterManager>),
-                 })
-        {
-            type.GetField("applicationIsQuitting", BindingFlags.NonPublic | BindingFlags.Static)!.SetValue(null, false);
-            type.GetField("_instance", BindingFlags.NonPublic | BindingFlags.Static)!.SetValue(null, null);
-        }
+        _install.Dispose();
     }
 }
