@@ -75,14 +75,7 @@ public sealed class HeadlessHost : IDisposable
     {
         var target = World.Find(nameOrPath);
         if (target == null) return false;
-        var centre = target.Transform.Position;
-        var widget = target.GetComponent<Widget>();
-        if (widget != null)
-        {
-            var r = widget.LocalRect;
-            var c = widget.ToWorld(r.Left + r.Width / 2, r.Bottom + r.Height / 2);
-            centre = new Objects.Vector3(c.X, c.Y);
-        }
+        var centre = PointerDispatcher.CentreOf(target);
         var hit = PointerDispatcher.HitTest(centre.X, centre.Y);
         if (hit != target)
         {

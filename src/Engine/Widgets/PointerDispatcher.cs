@@ -21,6 +21,14 @@ public static class PointerDispatcher
     public static GameObject? Pressed => _pressed;
 
     /// <summary>The topmost object with a hitbox at a design-space point.</summary>
+    /// <summary>Where a player would touch the object: its widget's centre, else its position, in design units.</summary>
+    public static System.Numerics.Vector2 CentreOf(GameObject target)
+    {
+        if (target.GetComponent<Widget>() is not { } widget) return new(target.Transform.Position.X, target.Transform.Position.Y);
+        var r = widget.LocalRect;
+        return widget.ToWorld(r.Left + r.Width / 2, r.Bottom + r.Height / 2);
+    }
+
     public static GameObject? HitTest(float x, float y)
     {
         var entries = Walk.Collect();

@@ -29,8 +29,9 @@ public static class BootSceneLayouts
         var box = Ui.Sprite("box", root, "ui_panel", 0, 20, 640, 1040, 1);
         box.Type = SpriteType.Sliced;
         Caption(Ui.Label("title", root, "", 0, 470, 560, 70, 40, 2), "permission_title").Color = Accent;
-        var body = Caption(Ui.Label("body", root, "", 0, 110, 560, 600, 28, 2), "permission_body");
+        var body = Caption(Ui.Label("body", root, "", 0, 90, 560, 640, 31, 2), "permission_body");
         body.Color = Ink;
+        body.LineSpacing = 14;
         body.Align = TextAlign.Left;
 
         var terms = Ui.Button("btn_terms", root, "ui_button_no", 0, -250, 360, 80, 2);
@@ -46,9 +47,14 @@ public static class BootSceneLayouts
         agree.Color = Ink;
         agree.Align = TextAlign.Left;
         agree.AddComponent<Hitbox>();
-        agree.AddComponent<Button>().Clicked += script.OnClick_Check;
+        var agreeButton = agree.AddComponent<Button>();
+        agreeButton.NormalColor = Ink;
+        agreeButton.PressedColor = Accent;
+        agreeButton.Clicked += script.OnClick_Check;
 
         var start = Ui.Button("btn_start", root, PremissionScript.StartOff, 0, -450, 320, 96, 2);
+        // The "off" sprite already looks disabled; no extra tint.
+        start.DisabledColor = Color.White;
         start.Clicked += script.OnClick_Start;
         script.btn_Start = start;
         script.sp_Start = start.GetComponent<Sprite>();

@@ -1,0 +1,50 @@
+using Engine.Config;
+using Engine.Hosting;
+using Game.data;
+using Game.frame;
+using Game.Tests.content;
+using Game.Tests.Support;
+
+namespace Game.Tests.Window;
+
+/// <summary>The road from launch to the title menu in the real window, once per language, with a screenshot of every screen.</summary>
+public sealed class BootWindowTests
+{
+    [DisplayFact]
+    public void The_boot_road_shows_every_screen_in_both_languages()
+    {
+        using var host = new WindowHost(Program.Title, 450, 800, withSound: false);
+        foreach (var (language, code) in new[] { ("zh-TW", "TW"), ("ja-JP", "JP") })
+        {
+            GameLoop.Reset();
+            using var install = new FreshInstall();
+            Settings.Override("Language", language);
+            try
+            {
+                Assert.True(InterfaceAtlases.LoadAll(GeneratedArt.GameOutput) > 0);
+                var tour = new WindowTour(host, Path.Combine(AppContext.BaseDirectory, "screenshots", code));
+                GameScenes.Start();
+                tour.ForScene(SceneNames.Logo);
+                tour.Until(() => Engine.Scenes.World.Find("scene_logo/logo") != null, "the logo");
+                tour.Shot("logo");
+
+                tour.ForScene(SceneNames.Permission);
+                tour.Shot("permission");
+                tour.Tap("scene_permission/check/btn_check");
+                tour.Shot("permission-accepted");
+                tour.Tap("scene_permission/btn_start");
+                Assert.Equal(1, Prefs.getPrefsInt(LogoScript.PermissionKey));
+
+                tour.ForScene(SceneNames.Intro);
+                tour.Shot("intro");
+                tour.ForScene(SceneNames.IntroMain);
+                tour.Shot("title");
+            }
+            finally
+            {
+                host.Loop.Shutdown();
+                Settings.Override("Language", null);
+            }
+        }
+    }
+}

@@ -1,0 +1,61 @@
+using System.Diagnostics;
+using Engine.Hosting;
+using Engine.Input;
+using Engine.Scenes;
+using Engine.Widgets;
+using Game.frame;
+using Game.Tests.Support;
+
+namespace Game.Tests.Window;
+
+/// <summary>Drives the game in the real window as a player would, saving a screenshot of each screen it passes.</summary>
+public sealed class WindowTour(WindowHost host, string folder)
+{
+    private int _shots;
+
+    public string Folder { get; } = folder;
+
+    /// <summary>Runs frames in real time until the condition holds; fails the test after the limit.</summary>
+    public void Until(Func<bool> condition, string what, double seconds = 30)
+    {
+        var clock = Stopwatch.StartNew();
+        while (!condition())
+        {
+            Assert.True(clock.Elapsed.TotalSeconds < seconds, $"timed out waiting for {what}");
+            Assert.True(host.RunFrame(), "the window closed");
+        }
+    }
+
+    public void ForScene(string sceneName)
+    {
+        var manager = BCSceneManager.Instance;
+        Until(() => manager.CurrentScene()?.name == sceneName && !manager.IsChanging, sceneName);
+        Frames(12);
+    }
+
+    public void Frames(int count)
+    {
+        for (var i = 0; i < count; i++) Assert.True(host.RunFrame(), "the window closed");
+    }
+
+    /// <summary>Taps the centre of an active object through the real hit test.</summary>
+    public void Tap(string path)
+    {
+        var target = World.Find(path);
+        Assert.True(target != null, $"{path} is not on screen");
+        var centre = PointerDispatcher.CentreOf(target);
+        Keys.QueuePointer(new PointerEvent(PointerPhase.Down, centre.X, centre.Y));
+        Keys.QueuePointer(new PointerEvent(PointerPhase.Up, centre.X, centre.Y));
+        Frames(2);
+    }
+
+    /// <summary>Saves the screen once it shows more than a few colours; a blank frame fails the test.</summary>
+    public string Shot(string name, int minColours = 12)
+    {
+        var frame = WindowFrames.CaptureUntilColourful(host, minColours);
+        Assert.True(WindowFrames.DistinctColours(frame) > minColours, $"{name} looks blank");
+        var path = Path.Combine(Folder, $"{++_shots:00}-{name}.png");
+        host.SaveScreenshot(path);
+        return path;
+    }
+}
