@@ -15,6 +15,7 @@ public sealed class LogoWindowTests
         {
             // Whatever earlier tests of this process left behind (a live main controller would make the new one stand down).
             GameLoop.Reset();
+            using var install = new FreshInstall(withServer: false);
             Assert.True(InterfaceAtlases.LoadAll(GeneratedArt.GameOutput) > 0);
             GameScenes.Start();
             var frame = WindowFrames.CaptureUntilColourful(host, 8);
