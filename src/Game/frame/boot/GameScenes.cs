@@ -9,13 +9,14 @@ public static class GameScenes
     public const string Base = "scene_base";
 
     public static readonly string[] PendingScenes =
-        [SceneNames.Permission, SceneNames.Intro, SceneNames.IntroMain, SceneNames.LoadAsset,
+        [SceneNames.Permission, SceneNames.Intro, SceneNames.IntroMain,
          SceneNames.Home, SceneNames.Story, SceneNames.Talk, SceneNames.LookChange, SceneNames.PhotoAlbum];
 
     public static void RegisterAll()
     {
         SceneRegistry.Register(Base, BaseSceneLayout.Build);
         SceneRegistry.Register(SceneNames.Logo, LogoSceneLayout.Build);
+        SceneRegistry.Register(SceneNames.LoadAsset, LoadAssetSceneLayout.Build);
         // Screens still to be built: each says so and goes back.
         foreach (var name in PendingScenes) SceneRegistry.Register(name, () => PendingScreenLayout.Build(name));
     }
