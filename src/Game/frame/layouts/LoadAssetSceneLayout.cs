@@ -44,14 +44,15 @@ public static class LoadAssetSceneLayout
     /// <summary>The panel with the loading text over the bar; its slider is what downloads move.</summary>
     private static GameObject ProgressPanel(GameObject root, Load_Asset script)
     {
-        var panel = Ui.Sprite("progressBar", root, "ui_panel", 0, 185, 620, 220, 3);
+        var panel = Ui.Sprite("progressBar", root, "ui_panel", 0, 190, 620, 180, 3);
         panel.Type = SpriteType.Sliced;
         panel.gameObject.SetActive(false);
 
-        script.title = Ui.Label("title", panel.gameObject, "", 0, 45, 560, 90, 30, 4);
+        // Labels print from their top edge: one line of text sits in the panel's upper half.
+        script.title = Ui.Label("title", panel.gameObject, "", 0, 25, 560, 60, 30, 4);
         script.title.Color = TextColor;
 
-        var track = Ui.Sprite("track", panel.gameObject, "ui_progress_bg", 0, -55, BarWidth, BarHeight, 4);
+        var track = Ui.Sprite("track", panel.gameObject, "ui_progress_bg", 0, -35, BarWidth, BarHeight, 4);
         track.Type = SpriteType.Sliced;
         var slider = track.AddComponent<Slider>();
         var fill = Ui.Sprite("fill", track.gameObject, "ui_progress_fill", -BarWidth / 2 + FillInset, 0, 0, BarHeight - 2 * FillInset, 5);
