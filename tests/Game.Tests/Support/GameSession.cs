@@ -57,6 +57,10 @@ public sealed class FreshInstall : IDisposable
         Story_Date_Manager.specialDateFlag = false;
         Story_Date_Manager.specialDateGirlNo = 0;
         HomeSceneManager.sceneType = 0;
+        Load_Asset.prevSceneFlag = false;
+        Load_Asset.sceneFlagNo = 0;
+        AssetBundleManager.dictAssetBundleRefs.Clear();
+        AssetBundleManager.mProgressBar = null;
         foreach (var type in new[]
                  {
                      typeof(OrvoSDK.Singleton<CouponID>), typeof(OrvoSDK.Singleton<CouponManager>), typeof(OrvoSDK.Singleton<TimeEventManager>),
