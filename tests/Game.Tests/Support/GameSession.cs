@@ -114,6 +114,7 @@ public abstract class GameSession : IDisposable
         Story_Date_Manager.specialDateFlag = false;
         Story_Date_Manager.specialDateGirlNo = 0;
         HomeSceneManager.sceneType = 0;
+        MainScript.midAdFlag = false;
         foreach (var type in new[]
                  {
                      typeof(OrvoSDK.Singleton<CouponID>), typeof(OrvoSDK.Singleton<CouponManager>), typeof(OrvoSDK.Singleton<TimeEventManager>),
