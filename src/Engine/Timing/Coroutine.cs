@@ -83,6 +83,8 @@ public sealed class Coroutine
                 Fail(e);
                 return;
             }
+            // The step may have ended its own sequence: hiding or destroying its object stops it.
+            if (IsDone) break;
             if (!moved)
             {
                 _stack.Pop();

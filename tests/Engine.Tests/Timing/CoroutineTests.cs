@@ -92,6 +92,24 @@ public sealed class CoroutineTests : HostTest
         }
     }
 
+    [Fact]
+    public void A_sequence_that_hides_its_own_object_ends_there_and_the_frame_goes_on()
+    {
+        var other = _owner.StartCoroutine(Wait(new WaitForSeconds(0.5f)));
+        var hider = new GameObject("hider").AddComponent<Probe>();
+        var c = hider.StartCoroutine(HideSelf());
+        Host.Seconds(0.6f);
+        Assert.True(c.IsDone);
+        Assert.Equal(["start", "hidden", "end"], _log);
+
+        IEnumerator HideSelf()
+        {
+            yield return new WaitForSeconds(0.25f);
+            _log.Add("hidden");
+            hider.gameObject.SetActive(false);
+        }
+    }
+
     private IEnumerator Wait(object wait)
     {
         _log.Add("start");

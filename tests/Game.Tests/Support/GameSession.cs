@@ -57,6 +57,7 @@ public sealed class FreshInstall : IDisposable
         Story_Date_Manager.specialDateFlag = false;
         Story_Date_Manager.specialDateGirlNo = 0;
         HomeSceneManager.sceneType = 0;
+        MainScript.midAdFlag = false;
         Load_Asset.prevSceneFlag = false;
         Load_Asset.sceneFlagNo = 0;
         AssetBundleManager.dictAssetBundleRefs.Clear();

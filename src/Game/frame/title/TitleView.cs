@@ -1,0 +1,40 @@
+using System.Globalization;
+using Engine.Objects;
+using Engine.Widgets;
+using Game.data;
+
+namespace Game.frame;
+
+/// <summary>The title bar of the home hub and the transfer screen: the day with its label, and the gold.</summary>
+public class TitleView : Component, IGoldView
+{
+    public Label? titleTxt;
+    public Label? goldTxt;
+
+    public void viewGoldUI()
+    {
+        if (goldTxt != null) goldTxt.Text = Prefs.getPrefsGold().ToString(CultureInfo.InvariantCulture);
+    }
+
+    /// <summary>The gold, and "Day N(label)" with the label of day N from the day table (empty when the table has no such day).</summary>
+    public void viewGoldTitleUI(int dayNo)
+    {
+        viewGoldUI();
+        if (titleTxt == null) return;
+        var label = DataInfo.Instance.getDayDataList().FirstOrDefault(d => IsDay(d, dayNo))?.day ?? "";
+        titleTxt.Text = "Day " + dayNo.ToString(CultureInfo.InvariantCulture) + "(" + label + ")";
+    }
+
+    // A record without a readable day number matches no day.
+    private static bool IsDay(DayData record, int dayNo)
+    {
+        try
+        {
+            return record.day_no == dayNo;
+        }
+        catch (RecordDataException)
+        {
+            return false;
+        }
+    }
+}
