@@ -116,7 +116,9 @@ public sealed class WindowHost : IDisposable
             return;
         }
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
+        // Always run: by default the display library stops the loop while the window is minimised,
+        // and then neither the pause, nor a stop signal, nor a close reaches the game until it is restored.
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow);
         Raylib.InitWindow(Math.Max(width, 1), Math.Max(height, 1), title);
         if (!Raylib.IsWindowReady()) throw new InvalidOperationException("The window could not be opened.");
         Raylib.SetExitKey(KeyboardKey.Null);
@@ -137,7 +139,8 @@ public sealed class WindowHost : IDisposable
 
         Raylib.BeginDrawing();
         Raylib.ClearBackground(Raylib_cs.Color.Black);
-        _renderer.Render(DrawList, viewport);
+        // A minimised window shows nothing: the frame still runs (input, timing) without the drawing work.
+        if (!Raylib.IsWindowMinimized()) _renderer.Render(DrawList, viewport);
         beforeSwap?.Invoke();
         Raylib.EndDrawing();
         return true;

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Runtime.InteropServices;
 using System.Text;
 using Engine.Config;
 using Engine.Storage;
@@ -78,10 +79,17 @@ public sealed class GameProcess : IDisposable
     /// <summary>Sends a signal by name ("TERM", "INT") as the system or a terminal would.</summary>
     public void Signal(string name)
     {
-        using var kill = Process.Start(new ProcessStartInfo("kill") { ArgumentList = { "-s", name, Process.Id.ToString() } })!;
-        kill.WaitForExit();
-        Assert.Equal(0, kill.ExitCode);
+        var number = name switch
+        {
+            "INT" => 2,
+            "TERM" => 15,
+            _ => throw new ArgumentException($"No Linux signal number known for {name}.", nameof(name)),
+        };
+        Assert.True(kill(Process.Id, number) == 0, $"SIG{name} could not be sent: error {Marshal.GetLastPInvokeError()}");
     }
+
+    [DllImport("libc", SetLastError = true)]
+    private static extern int kill(int pid, int signal);
 
     /// <summary>Waits for the end and for the last of the output.</summary>
     public bool WaitForExit(TimeSpan limit)

@@ -7,7 +7,7 @@ public sealed class SignalTheoryAttribute : TheoryAttribute
 {
     public SignalTheoryAttribute()
     {
-        if (!OperatingSystem.IsLinux()) Skip = "Stop signals are sent with the Linux tools env and kill.";
+        if (!OperatingSystem.IsLinux()) Skip = "Stop signals are sent with Linux numbers, through env and libc.";
         else if (!DisplayCheck.Available) Skip = DisplayCheck.SkipReason;
     }
 }
