@@ -1,6 +1,7 @@
 using Engine.Config;
 using Engine.Diagnostics;
 using Engine.Hosting;
+using Engine.Storage;
 using Game.frame;
 using Game.services;
 
@@ -10,25 +11,56 @@ public static class Program
 {
     public const string Title = "Corvalen";
 
+    /// <summary>
+    /// Runs the game until the window closes, the game quits or a stop signal arrives; each way ends
+    /// with the servers stopped, the window closed and the store closed, and returns 0.
+    /// </summary>
     public static int Main(string[] args)
     {
         Settings.Load(args);
         Log.Info("Game starting");
+        using var signals = QuitSignals.Listen();
         try
         {
-            using var servers = MakerServerStarter.StartIfNeeded();
-            using (var host = new WindowHost(Title, withSound: !Settings.GetBool("Audio:Silent", false)))
-            {
-                GameScenes.Start();
-                host.Run();
-            }
-            WindowHost.CloseNativeWindow();
-            return 0;
+            return Run();
+        }
+        catch (Exception e)
+        {
+            GameEnding.Announce("the game failed");
+            Log.Error($"The game failed: {e}");
+            return 1;
+        }
+        finally
+        {
+            KeyValueStore.CloseShared();
+        }
+    }
+
+    private static int Run()
+    {
+        using var servers = MakerServerStarter.StartIfNeeded();
+        WindowHost host;
+        try
+        {
+            host = new WindowHost(Title, withSound: !Settings.GetBool("Audio:Silent", false));
         }
         catch (InvalidOperationException e)
         {
             Log.Error($"The game could not start: {e.Message}");
             return 1;
         }
+        try
+        {
+            using (host)
+            {
+                GameScenes.Start();
+                GameEnding.Announce(host.Run());
+            }
+        }
+        finally
+        {
+            WindowHost.CloseNativeWindow();
+        }
+        return 0;
     }
 }

@@ -16,16 +16,17 @@ namespace Engine.Hosting;
 public sealed class GameLoop
 {
     private readonly List<Action> _framePolls = new();
+    private static volatile bool _quitRequested;
 
     public GameLoop(IClock clock)
     {
         Time.Use(clock);
     }
 
-    /// <summary>Set when the game asked to quit; hosts end their loop.</summary>
-    public static bool QuitRequested { get; private set; }
+    /// <summary>Set when the game (or a stop signal, from another thread) asked to quit; hosts end their loop.</summary>
+    public static bool QuitRequested => _quitRequested;
 
-    public static void Quit() => QuitRequested = true;
+    public static void Quit() => _quitRequested = true;
 
     /// <summary>Work polled at the start of every frame, after the network completions.</summary>
     public void AddFramePoll(Action poll) => _framePolls.Add(poll);
@@ -68,6 +69,6 @@ public sealed class GameLoop
         Scheduler.Reset();
         Keys.Reset();
         PointerDispatcher.Reset();
-        QuitRequested = false;
+        _quitRequested = false;
     }
 }

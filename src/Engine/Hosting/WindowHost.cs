@@ -8,15 +8,15 @@ namespace Engine.Hosting;
 /// <summary>
 /// The game in a native window: a resizable portrait window (90% of the monitor's height, 9:16 by
 /// default) with the design area letterboxed inside, the frame rate the game asks for (40) without
-/// vertical sync, the mouse as the pointer, Escape and the mouse's back button as the back key, and
-/// closing the window as quitting.
+/// vertical sync, the mouse as the pointer, Escape and the mouse's back button as the back key,
+/// losing focus or minimising as a pause, and closing the window as quitting.
 /// </summary>
 public sealed class WindowHost : IDisposable
 {
     private readonly RaylibRenderer _renderer;
     private readonly WindowInput _input = new();
+    private readonly PauseTracker _pause = new();
     private int _appliedFrameRate = -1;
-    private bool _minimized;
     private bool _disposed;
 
     public WindowHost(string title, int width = 0, int height = 0, bool withSound = true)
@@ -46,11 +46,13 @@ public sealed class WindowHost : IDisposable
 
     public RaylibRenderer Renderer => _renderer;
 
-    /// <summary>Runs frames until the window is closed or the game quits, then shuts the game down.</summary>
-    public void Run()
+    /// <summary>Runs frames until the window is closed or the game quits, then shuts the game down; returns which of the two it was.</summary>
+    public string Run()
     {
         while (RunFrame()) { }
+        var reason = GameLoop.QuitRequested ? "the game quit" : "the window was closed";
         Loop.Shutdown();
+        return reason;
     }
 
     /// <summary>One frame: input, the game's update, drawing, and the wait for the frame rate. False when it is time to stop.</summary>
@@ -114,7 +116,9 @@ public sealed class WindowHost : IDisposable
             return;
         }
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
+        // Always run: by default the display library stops the loop while the window is minimised,
+        // and then neither the pause, nor a stop signal, nor a close reaches the game until it is restored.
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow);
         Raylib.InitWindow(Math.Max(width, 1), Math.Max(height, 1), title);
         if (!Raylib.IsWindowReady()) throw new InvalidOperationException("The window could not be opened.");
         Raylib.SetExitKey(KeyboardKey.Null);
@@ -125,7 +129,7 @@ public sealed class WindowHost : IDisposable
     {
         if (Raylib.WindowShouldClose() || GameLoop.QuitRequested) return false;
         ApplyFrameRate();
-        FollowMinimized();
+        FollowPause();
         var viewport = Viewport;
         _input.Queue(viewport);
         Loop.Tick();
@@ -135,7 +139,8 @@ public sealed class WindowHost : IDisposable
 
         Raylib.BeginDrawing();
         Raylib.ClearBackground(Raylib_cs.Color.Black);
-        _renderer.Render(DrawList, viewport);
+        // A minimised window shows nothing: the frame still runs (input, timing) without the drawing work.
+        if (!Raylib.IsWindowMinimized()) _renderer.Render(DrawList, viewport);
         beforeSwap?.Invoke();
         Raylib.EndDrawing();
         return true;
@@ -149,12 +154,9 @@ public sealed class WindowHost : IDisposable
         _appliedFrameRate = rate;
     }
 
-    private void FollowMinimized()
+    private void FollowPause()
     {
-        var minimized = Raylib.IsWindowMinimized();
-        if (minimized == _minimized) return;
-        _minimized = minimized;
-        GameLoop.Pause(minimized);
+        if (_pause.Update(Raylib.IsWindowFocused(), Raylib.IsWindowMinimized()) is { } paused) GameLoop.Pause(paused);
     }
 
     private static void CentreOnMonitor(int w, int h)

@@ -23,7 +23,7 @@ public sealed class EmbeddedServer : IAsyncDisposable, IDisposable
 
     public static EmbeddedServer Start(string dataFolder, string? bundleFolder = null, TimeProvider? clock = null)
     {
-        var app = ServerApp.Build(new ServerOptions(dataFolder, bundleFolder), "http://127.0.0.1:0", clock, quiet: true);
+        var app = ServerApp.Build(new ServerOptions(dataFolder, bundleFolder), "http://127.0.0.1:0", clock, embedded: true);
         app.StartAsync().GetAwaiter().GetResult();
         var address = app.Services.GetRequiredService<IServer>().Features.Get<IServerAddressesFeature>()!.Addresses.First();
         return new EmbeddedServer(app, address.TrimEnd('/') + "/");

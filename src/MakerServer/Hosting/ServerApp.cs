@@ -7,7 +7,11 @@ namespace MakerServer.Hosting;
 /// <summary>Builds the web application that answers every exchange of the maker's servers.</summary>
 public static class ServerApp
 {
-    public static WebApplication Build(ServerOptions options, string urls, TimeProvider? clock = null, bool quiet = false)
+    /// <summary>
+    /// Embedded in another process (the game, tests): warnings only, a short stop, and the process's
+    /// stop signals left to that process, which ends the server itself.
+    /// </summary>
+    public static WebApplication Build(ServerOptions options, string urls, TimeProvider? clock = null, bool embedded = false)
     {
         var builder = WebApplication.CreateSlimBuilder(new WebApplicationOptions
         {
@@ -17,12 +21,17 @@ public static class ServerApp
         builder.WebHost.UseUrls(urls);
         builder.Logging.ClearProviders();
         builder.Logging.AddSimpleConsole(o => o.SingleLine = true);
-        builder.Logging.SetMinimumLevel(quiet ? LogLevel.Warning : LogLevel.Information);
+        builder.Logging.SetMinimumLevel(embedded ? LogLevel.Warning : LogLevel.Information);
         builder.Logging.AddFilter("Microsoft.AspNetCore", LogLevel.Warning);
 
         var stores = new Stores(options, clock ?? TimeProvider.System);
         SeedData.EnsureSeeded(stores);
         builder.Services.AddSingleton(stores);
+        if (embedded)
+        {
+            builder.Services.AddSingleton<IHostLifetime, EmbeddedLifetime>();
+            builder.Services.Configure<HostOptions>(o => o.ShutdownTimeout = EmbeddedLifetime.StopTimeout);
+        }
 
         var app = builder.Build();
         app.UseExceptionHandler(new ExceptionHandlerOptions { ExceptionHandler = ReplyToFailure });
