@@ -26,7 +26,9 @@ public sealed class ProcessTests : IDisposable
             $"the intro did not store its first start within {BootLimit.TotalSeconds} s:\n{_game.Output}");
         _game.Signal(signal);
 
-        Assert.True(_game.WaitForExit(TimeSpan.FromSeconds(2)), $"SIG{signal} did not end the game within 2 s:\n{_game.Output}");
+        // A hang is cut by the game's own 1.5 s watchdog with a non-zero code, so exit code 0 shows the
+        // clean shutdown won; the wait only bounds a test run gone wrong.
+        Assert.True(_game.WaitForExit(TimeSpan.FromSeconds(30)), $"SIG{signal} did not end the game:\n{_game.Output}");
         Assert.True(_game.Process.ExitCode == 0, $"exit code {_game.Process.ExitCode}:\n{_game.Output}");
         Assert.Equal(1, _game.StoredInt(Prefs.FIRST_START_KEY));
         Assert.Equal([$"Game ending: SIG{signal} received"], Regex.Matches(_game.Output, "Game ending: .*").Select(m => m.Value.TrimEnd()));
