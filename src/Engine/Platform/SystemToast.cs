@@ -17,6 +17,10 @@ public static class SystemToast
     public const float FadeSeconds = 0.25f;
     public const int PanelDepth = 10_000;
 
+    // Near the bottom edge, as phones show it; it takes no touches, so nothing under it is blocked.
+    private const float BoxY = -596;
+    private const float Padding = 18;
+
     private static ToastView? _view;
 
     /// <summary>The message showing now, or null when no toast is up.</summary>
@@ -34,11 +38,12 @@ public static class SystemToast
         root.DontDestroyOnLoad();
         var panel = root.AddComponent<Panel>();
         panel.Depth = PanelDepth;
-        var box = Ui.Widget<RawImage>("box", root, 0, -430, 640, 96, 0);
+        var box = Ui.Widget<RawImage>("box", root, 0, BoxY, 640, 64, 0);
         box.Texture = Ui.WhiteTexture;
         box.Color = new Color(0.12f, 0.1f, 0.14f, 0.88f);
-        var label = Ui.Label("text", root, "", 0, -430, 600, 80, 28, 1);
+        var label = Ui.Label("text", root, "", 0, BoxY, 600, 64, 28, 1);
         label.Color = Color.White;
+        label.CenterVertically = true;
         var view = root.AddComponent<ToastView>();
         view.Box = box;
         view.Label = label;
@@ -60,7 +65,7 @@ public static class SystemToast
         public void Show(string message, float seconds)
         {
             Label.Text = message;
-            var height = Math.Max(80, Label.PrintedSize.Y + 32);
+            var height = Label.PrintedSize.Y + 2 * Padding;
             Label.Height = height;
             Box.Height = height;
             gameObject.SetActive(true);

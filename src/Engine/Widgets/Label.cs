@@ -3,7 +3,7 @@ using Engine.Rendering;
 
 namespace Engine.Widgets;
 
-/// <summary>Text drawn inside the widget's rectangle, lines from the top, wrapped at its width when asked.</summary>
+/// <summary>Text drawn inside the widget's rectangle, lines from the top (or centred on its height), wrapped at its width when asked.</summary>
 public class Label : Widget
 {
     public string Text { get; set; } = "";
@@ -12,6 +12,9 @@ public class Label : Widget
     public bool Wrap { get; set; } = true;
     public float LineSpacing { get; set; } = 4;
 
+    /// <summary>Centres the block of lines on the rectangle's height instead of starting at its top.</summary>
+    public bool CenterVertically { get; set; }
+
     /// <summary>The size the text takes when drawn, in local units.</summary>
     public System.Numerics.Vector2 PrintedSize => TextLayout.Measure(Text, FontSize, Width, Wrap, LineSpacing);
 
@@ -19,6 +22,11 @@ public class Label : Widget
     {
         if (Text.Length == 0) return;
         var rect = LocalRect;
+        if (CenterVertically)
+        {
+            var printed = Math.Min(PrintedSize.Y, rect.Height);
+            rect = new DesignRect(rect.Left, rect.Bottom + (rect.Height - printed) / 2, rect.Width, printed);
+        }
         var bottomLeft = ToWorld(rect.Left, rect.Bottom);
         var scale = transform.LossyScale;
         var box = new DesignRect(bottomLeft.X, bottomLeft.Y, rect.Width * scale.X, rect.Height * scale.Y);

@@ -1,5 +1,8 @@
 using Engine.Config;
 using Engine.Hosting;
+using Engine.Localization;
+using Engine.Scenes;
+using Engine.Widgets;
 using Game.data;
 using Game.frame;
 using Game.Tests.content;
@@ -25,7 +28,7 @@ public sealed class BootWindowTests
                 var tour = new WindowTour(host, Path.Combine(AppContext.BaseDirectory, "screenshots", code));
                 GameScenes.Start();
                 tour.ForScene(SceneNames.Logo);
-                tour.Until(() => Engine.Scenes.World.Find("scene_logo/logo") != null, "the logo");
+                tour.Until(() => World.Find("scene_logo/logo") != null, "the logo");
                 tour.Shot("logo");
 
                 tour.ForScene(SceneNames.Permission);
@@ -38,7 +41,29 @@ public sealed class BootWindowTests
                 tour.ForScene(SceneNames.Intro);
                 tour.Shot("intro");
                 tour.ForScene(SceneNames.IntroMain);
-                tour.Shot("title");
+                tour.Until(() => Popup.Instance!.attend!.ActiveInHierarchy, "the attendance popup");
+                tour.Frames(12);
+                tour.Shot("title-attendance");
+                tour.Tap("Popup/attend/boxGroup/yes");
+                Main.Instance!.ShowToast(Localization.Get("text_91"));
+                tour.Frames(12);
+                tour.Shot("title-toast");
+
+                tour.Tap("scene_intro_main/menu/small/btn_album");
+                tour.ForScene(SceneNames.LoadAsset);
+                tour.Shot("download-question");
+                tour.Tap("Popup/notice/boxGroup/btnGroup/one/yes");
+                tour.Shot("download-progress");
+                tour.Until(() => World.Find("scene_load_asset/progressBar/title")?.GetComponent<Label>()?.Text == Localization.Get("text_88"), "the loading bar");
+                tour.Shot("loading-bar");
+                tour.ForScene(SceneNames.PhotoAlbum);
+
+                // A second visit finds the bundle in the cache: the plain loading pictures.
+                tour.Tap(SceneNames.PhotoAlbum + "/btn_back");
+                tour.ForScene(SceneNames.IntroMain);
+                tour.Tap("scene_intro_main/menu/small/btn_album");
+                tour.Until(() => World.Find("scene_load_asset/blackBg") != null && !BCSceneManager.Instance.IsChanging, "the plain loading screen");
+                tour.Shot("loading-cached");
             }
             finally
             {

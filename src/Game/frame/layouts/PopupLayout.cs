@@ -50,7 +50,7 @@ public static class PopupLayout
     private static GameObject Notice(GameObject root)
     {
         var box = Frame(root, "notice", 600, 420, out var kind);
-        Text(box, "comment", 0, 50, 520, 240, 30);
+        Text(box, "comment", 0, 50, 520, 240, 30).CenterVertically = true;
         var rows = Ui.Node("btnGroup", box, 0, -140);
         var one = Ui.Node("one", rows);
         Button(one, root, "yes", "popup_ok", 0, 0, YesColor);
@@ -68,7 +68,7 @@ public static class PopupLayout
         icon.Texture = Ui.WhiteTexture;
         icon.Color = YesColor;
         Text(icon.gameObject, "txt", 0, 0, 300, 60, 30).Color = Color.White;
-        Text(box, "comment", 0, 20, 520, 160, 30);
+        Text(box, "comment", 0, 20, 520, 160, 30).CenterVertically = true;
         Button(box, root, "yes", "popup_yes", -130, -160, YesColor);
         Button(box, root, "close", "popup_no", 130, -160, CloseColor);
         return kind;
@@ -92,7 +92,9 @@ public static class PopupLayout
     private static GameObject Confirm(GameObject root, string name, string key)
     {
         var box = Frame(root, name, 600, 420, out var kind);
-        Caption(Text(box, "comment", 0, 50, 520, 240, 30), "popup_" + name);
+        var comment = Text(box, "comment", 0, 50, 520, 240, 30);
+        comment.CenterVertically = true;
+        Caption(comment, "popup_" + name);
         Button(box, root, "yes", key, 0, -140, YesColor);
         return kind;
     }
