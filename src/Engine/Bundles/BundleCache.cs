@@ -17,6 +17,17 @@ public static class BundleCache
 
     public static string Folder => Path.Combine(PlatformFolders.Cache, FolderName);
 
+    private static readonly Dictionary<string, string> StableNames = new(StringComparer.Ordinal);
+
+    /// <summary>
+    /// Caches the bundles of an origin under a stable name instead of its address, for a server whose
+    /// address changes from run to run (a server started on a free port), so a restart still finds them.
+    /// </summary>
+    public static void UseStableName(string origin, string stableName)
+    {
+        lock (StableNames) StableNames[origin] = stableName;
+    }
+
     /// <summary>Whether the cache folder can be used; downloads still work (uncached) when it cannot.</summary>
     public static bool IsReady
     {
@@ -49,8 +60,16 @@ public static class BundleCache
 
     internal static string FolderOf(string url)
     {
-        var hash = SHA256.HashData(Encoding.UTF8.GetBytes(url));
+        var hash = SHA256.HashData(Encoding.UTF8.GetBytes(CacheIdentity(url)));
         return Path.Combine(Folder, Convert.ToHexStringLower(hash.AsSpan(0, 16)));
+    }
+
+    private static string CacheIdentity(string url)
+    {
+        lock (StableNames)
+            foreach (var (origin, stableName) in StableNames)
+                if (url.StartsWith(origin, StringComparison.Ordinal)) return stableName + url[origin.Length..];
+        return url;
     }
 
     /// <summary>Stores verified bundle bytes as the address's only version, through a temporary file.</summary>

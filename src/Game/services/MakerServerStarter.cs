@@ -1,3 +1,4 @@
+using Engine.Bundles;
 using Engine.Config;
 using Engine.Diagnostics;
 using MakerServer.Hosting;
@@ -12,6 +13,9 @@ public static class MakerServerStarter
 {
     public const string DataFolderName = "maker-server";
 
+    /// <summary>The in-game server listens on a free port, new each run; its bundles are cached under this name instead.</summary>
+    public const string BundleCacheName = "in-game-maker-server/";
+
     /// <summary>The servers started here, or null when configured servers are used. Dispose on quit.</summary>
     public static EmbeddedServer? StartIfNeeded()
     {
@@ -23,6 +27,7 @@ public static class MakerServerStarter
         var bundles = Settings.Get(ServerSettings.BundleFolder, Path.Combine(AppContext.BaseDirectory, "Bundles"));
         var server = EmbeddedServer.Start(Path.Combine(PlatformFolders.Data, DataFolderName), bundles);
         Settings.Override(ServerSettings.BaseUrl, server.BaseAddress);
+        BundleCache.UseStableName(server.BaseAddress, BundleCacheName);
         Log.Info("Maker servers: running inside the game at " + server.BaseAddress);
         return server;
     }

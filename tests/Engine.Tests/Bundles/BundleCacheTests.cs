@@ -63,6 +63,27 @@ public sealed class BundleCacheTests : IDisposable
     }
 
     [Fact]
+    public void A_server_with_a_stable_name_finds_its_bundles_in_the_cache_at_a_new_address()
+    {
+        const string path = "CorvalenGlobal/Android/girl2.assetBundle";
+        var firstUrl = _server.Serve(path, Bundle("a"));
+        BundleCache.UseStableName(firstUrl[..^path.Length], "stable-test/");
+        Finish(BundleCache.LoadFromCacheOrDownload(firstUrl, 1));
+
+        using var restarted = new LoopbackBundleServer();
+        var secondUrl = restarted.Serve(path, Bundle("b"));
+        Assert.NotEqual(firstUrl, secondUrl);
+        Assert.False(BundleCache.IsVersionCached(secondUrl, 1));
+        BundleCache.UseStableName(secondUrl[..^path.Length], "stable-test/");
+
+        Assert.True(BundleCache.IsVersionCached(secondUrl, 1));
+        var cached = Finish(BundleCache.LoadFromCacheOrDownload(secondUrl, 1));
+        Assert.True(cached.FromCache);
+        Assert.Contains("bg_image1_a", cached.Bundle!.AssetNames);
+        Assert.Equal(0, restarted.Hits(path));
+    }
+
+    [Fact]
     public void A_higher_version_downloads_again_and_replaces_the_old_one()
     {
         var url = _server.Serve("photo.assetBundle", Bundle("old"));

@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Reflection;
+using Engine.Bundles;
 using Engine.Config;
 using Engine.Diagnostics;
 using Engine.Hosting;
@@ -40,6 +41,7 @@ public sealed class FreshInstall : IDisposable
         Settings.Override(HttpRequests.TimeLimitSetting, "5");
         if (withServer) Server = EmbeddedServer.Start(Path.Combine(_root, "server"), Path.Combine(GeneratedArt.GameOutput, "Bundles"));
         Settings.Override(ServerSettings.BaseUrl, Server?.BaseAddress ?? NoServer);
+        if (Server != null) BundleCache.UseStableName(Server.BaseAddress, MakerServerStarter.BundleCacheName);
         if (!Atlases.All.Any(a => a.Name.StartsWith("ui_", StringComparison.Ordinal))) InterfaceAtlases.LoadAll(GeneratedArt.GameOutput);
         ResetProcessState();
     }

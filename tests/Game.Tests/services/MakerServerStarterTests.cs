@@ -1,5 +1,7 @@
+using Engine.Bundles;
 using Engine.Config;
 using Game.services;
+using Game.Tests.content;
 using Game.Tests.services.Support;
 
 namespace Game.Tests.services;
@@ -17,6 +19,36 @@ public sealed class MakerServerStarterTests : ServiceTest
         Assert.Equal(server.BaseAddress, WWWNetwork.Instance.CouponServerURL);
         Assert.Equal(server.BaseAddress, TimeEventManager.EventServerURL);
         Assert.Equal(server.BaseAddress, ServerSettings.Url(ServerSettings.AdServerUrl));
+    }
+
+    [Fact]
+    public void The_in_game_servers_bundles_stay_cached_when_the_next_run_gets_another_port()
+    {
+        var cache = Directory.CreateTempSubdirectory("starter-cache-").FullName;
+        Settings.Override("Folders:Cache", cache);
+        Settings.Override(ServerSettings.BundleFolder, Path.Combine(GeneratedArt.GameOutput, "Bundles"));
+        try
+        {
+            string firstUrl;
+            using (var first = MakerServerStarter.StartIfNeeded()!)
+            {
+                firstUrl = first.BaseAddress + "CorvalenGlobal/Android/photo.assetBundle";
+                using var download = BundleCache.LoadFromCacheOrDownload(firstUrl, 1);
+                Assert.True(RunUntil(() => download.IsDone), "the download did not finish");
+                Assert.Null(download.Error);
+            }
+            Settings.Override(ServerSettings.BaseUrl, null);
+            using var second = MakerServerStarter.StartIfNeeded()!;
+            var secondUrl = second.BaseAddress + "CorvalenGlobal/Android/photo.assetBundle";
+            Assert.NotEqual(firstUrl, secondUrl);
+            Assert.True(BundleCache.IsVersionCached(secondUrl, 1));
+        }
+        finally
+        {
+            Settings.Override("Folders:Cache", null);
+            Settings.Override(ServerSettings.BundleFolder, null);
+            Directory.Delete(cache, recursive: true);
+        }
     }
 
     [Fact]

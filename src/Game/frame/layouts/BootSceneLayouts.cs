@@ -63,6 +63,7 @@ public static class BootSceneLayouts
 
     private static Label Caption(Label label, string key)
     {
+        label.CenterVertically = true;
         label.AddComponent<LocalizedLabel>().Key = key;
         return label;
     }

@@ -21,6 +21,7 @@ public static class PendingScreenLayout
         back.AddComponent<ClickEventReceiver>().Reciver = root;
         var caption = Ui.Label("label", back.gameObject, "", 0, 0, 280, 60, 32, 3);
         caption.Color = Color.White;
+        caption.CenterVertically = true;
         caption.AddComponent<LocalizedLabel>().Key = "pending_back";
     }
 }
