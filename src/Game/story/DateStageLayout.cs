@@ -29,18 +29,18 @@ public static class DateStageLayout
 
         var bar = Ui.Sprite("title_bar", panel, "ui_title_bar", 0, 596, 720, 88, 10);
         bar.Type = SpriteType.Sliced;
-        stage.titleTxt = Text(bar.gameObject, "titleTxt", -110, 0, 460, 60, 34, TextAlign.Left);
+        stage.titleTxt = Text(bar.gameObject, "titleTxt", -110, 0, 460, 42, 34, TextAlign.Left);
         stage.titleTxt.Color = Color.White;
         var goldBox = Ui.Sprite("gold_box", panel, "ui_name_box", 236, 596, 210, 60, 11);
         goldBox.Type = SpriteType.Sliced;
         Ui.Sprite("gold_icon", goldBox.gameObject, "ui_gold", -76, 0, 48, 48, 12);
-        stage.goldTxt = Text(goldBox.gameObject, "goldTxt", 22, 0, 140, 50, 30, TextAlign.Right);
+        stage.goldTxt = Text(goldBox.gameObject, "goldTxt", 22, 0, 140, 36, 30, TextAlign.Right);
         stage.goldTxt.Color = Color.White;
 
         var tip = Ui.Sprite("sp_tip_box", panel, "ui_talk_box", 0, 462, 680, 130, 10);
         tip.Type = SpriteType.Sliced;
         stage.sp_tip_box = tip.gameObject;
-        stage.Label_mes = Text(tip.gameObject, "Label_mes", 0, 0, 620, 110, 28, TextAlign.Center);
+        stage.Label_mes = Text(tip.gameObject, "Label_mes", 0, 0, 620, 34, 28, TextAlign.Center);
 
         var area = Ui.Node("character_area", panel, -160, -250);
         area.Transform.LocalScale = new Vector3(0.6f, 0.6f, 1);
@@ -54,9 +54,9 @@ public static class DateStageLayout
         shop.Clicked += stage.onClicked_shop;
         stage.btn_shop = shop.gameObject;
 
-        var skip = Ui.Button("btn_date_skip", panel, "ui_button_no", 230, -556, 220, 84, 20);
+        var skip = Ui.Button("btn_date_skip", panel, "ui_button_no", 210, -556, 260, 84, 20);
         skip.GetComponent<Sprite>()!.Type = SpriteType.Sliced;
-        Caption(Text(skip.gameObject, "label", 0, 0, 200, 50, 28, TextAlign.Center), "date_skip");
+        Caption(Text(skip.gameObject, "label", 0, 4, 240, 34, 28, TextAlign.Center), "date_skip");
         skip.Clicked += stage.onClicked_dateSkip;
         return stage;
     }
@@ -70,24 +70,25 @@ public static class DateStageLayout
             button.GetComponent<Sprite>()!.Type = SpriteType.Sliced;
             var obj = button.gameObject;
             button.Clicked += () => stage.onClicked_stage(obj);
-            Text(obj, "Label_title", -44, 0, 230, 60, 30, TextAlign.Left);
+            Text(obj, "Label_title", -40, 6, 220, 36, 30, TextAlign.Left);
 
             var price = Ui.Node("sp_gold", obj, 110, 0);
-            Ui.Sprite("icon", price, "ui_gold", -46, 0, 36, 36, 13);
-            Text(price, "Label_gold", 14, 0, 80, 40, 24, TextAlign.Left);
+            Ui.Sprite("icon", price, "ui_gold", -46, 6, 36, 36, 13);
+            Text(price, "Label_gold", 14, 6, 80, 30, 24, TextAlign.Left);
 
             var special = Ui.Sprite("special", obj, "ui_star", 150, 44, 48, 48, 14).gameObject;
             special.SetActive(false);
 
-            var cover = Ui.Widget<RawImage>("lock", obj, 0, 0, 340, 116, 15);
-            cover.Texture = Ui.WhiteTexture;
+            // The button's own shape, darkened, so the lock follows its rounded corners.
+            var cover = Ui.Sprite("lock", obj, DateSprite, 0, 0, 340, 116, 15);
+            cover.Type = SpriteType.Sliced;
             cover.Color = LockShade;
             cover.AddComponent<Hitbox>();
             var lockButton = cover.AddComponent<Button>();
             lockButton.NormalColor = LockShade;
             lockButton.PressedColor = LockShade;
             lockButton.Clicked += () => stage.onClicked_stage(cover.gameObject);
-            Ui.Sprite("icon", cover.gameObject, "ui_lock", 0, 0, 84, 84, 16);
+            Ui.Sprite("icon", cover.gameObject, "ui_lock", 112, 6, 84, 84, 16);
             cover.gameObject.SetActive(false);
         }
         return box;

@@ -14,15 +14,10 @@ public static class IllustLayout
 {
     public const int PanelDepth = 50;
 
-    /// <summary>Touch spots "1" face, "2" hand, "3" what she holds, by heroine number, as (x, y) on the 720 x 1280 picture.</summary>
-    private static readonly (float X, float Y)[][] Spots =
-    [
-        [(0, 250), (-170, -170), (60, -240)],
-        [(0, 250), (-170, -170), (-160, -380)],
-        [(0, 250), (-170, -170), (60, -240)],
-        [(0, 250), (-170, -170), (60, -240)],
-        [(0, 250), (-170, -170), (60, -240)],
-    ];
+    public const int Heroines = 5;
+
+    /// <summary>Touch spots "1" face, "2" hand, "3" what she holds, as (x, y) on the picture; every date picture shares her pose.</summary>
+    private static readonly (float X, float Y)[] Spots = [(0, 250), (-150, -50), (150, -60)];
 
     private static readonly Color Spot = new(1, 1, 1, 0.7f);
 
@@ -36,13 +31,12 @@ public static class IllustLayout
         Ui.Fill("backdrop", overlay, Color.Black).AddComponent<Hitbox>();
         viewer.object_illust = Ui.Sprite("object_illust", overlay, "", 0, 0, 720, 1280, 1).gameObject;
 
-        for (var girlNo = 1; girlNo <= Spots.Length; girlNo++)
+        for (var girlNo = 1; girlNo <= Heroines; girlNo++)
         {
             var group = Ui.Node(Illust_Event.TouchGroupPrefix + girlNo, overlay);
-            var spots = Spots[girlNo - 1];
-            for (var i = 0; i < spots.Length; i++)
+            for (var i = 0; i < Spots.Length; i++)
             {
-                var spot = Ui.Sprite((i + 1).ToString(System.Globalization.CultureInfo.InvariantCulture), group, "touch_point_1", spots[i].X, spots[i].Y, 120, 120, 5);
+                var spot = Ui.Sprite((i + 1).ToString(System.Globalization.CultureInfo.InvariantCulture), group, "touch_point_1", Spots[i].X, Spots[i].Y, 120, 120, 5);
                 spot.Color = Spot;
                 Receive(spot.gameObject, overlay);
             }
@@ -67,7 +61,7 @@ public static class IllustLayout
     {
         var button = Ui.Button(name, overlay, sprite, x, y, 240, 84, 12);
         button.GetComponent<Sprite>()!.Type = SpriteType.Sliced;
-        var caption = Ui.Label("label", button.gameObject, "", 0, 0, 220, 50, 28, 13);
+        var caption = Ui.Label("label", button.gameObject, "", 0, 4, 220, 34, 28, 13);
         caption.Color = Color.White;
         caption.AddComponent<LocalizedLabel>().Key = captionKey;
         Receive(button.gameObject, overlay);

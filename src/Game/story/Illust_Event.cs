@@ -67,7 +67,12 @@ public class Illust_Event : EventManager
         var soundName = $"girl{girlNo}_date_{touchPoint}_sound_{variant}";
         Main.Instance?.playEffect(soundName);
         voiceToast?.SetActive(false);
-        if (voiceToast?.Children.ElementAtOrDefault(1)?.GetComponent<Label>() is { } subtitle) subtitle.Text = Localization.Get(soundName);
+        if (voiceToast?.Children.ElementAtOrDefault(1)?.GetComponent<Label>() is { } subtitle)
+        {
+            subtitle.Text = Localization.Get(soundName);
+            // Lines run from the label's top, so a label as tall as its text sits centred in the box.
+            subtitle.Height = subtitle.PrintedSize.Y;
+        }
         StartCoroutine(ShowSoundTextToast(soundName));
     }
 

@@ -82,7 +82,12 @@ public partial class dateStageScript : Component, IGoldView
         btn_next?.SetActive(false);
         if (sp_character != null) sp_character.Transform.LocalPosition = CharacterPosition;
         if (character_men != null) host?.DressProtagonist(character_men);
-        if (Label_mes != null) Label_mes.Text = Localization.Get("text_114");
+        if (Label_mes != null)
+        {
+            Label_mes.Text = Localization.Get("text_114");
+            // Lines run from the label's top, so a label as tall as its text sits centred in the box.
+            Label_mes.Height = Label_mes.PrintedSize.Y;
+        }
         buttonSetting();
     }
 
