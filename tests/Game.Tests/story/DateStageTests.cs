@@ -101,7 +101,11 @@ public sealed class DateStageTests : StoryPieceSession
         Click(Button(4));
         Click(DateYes);
         AssertDateStarted(place: 4, score: 5);
+
+        RestartToLogo();
         Assert.Equal(0, Prefs.getPrefsGold());
+        Assert.True(Prefs.getPrefsBoolean("date_open_2_4"));
+        Assert.True(Prefs.getPrefsBoolean("date_step4"));
     }
 
     [Theory]
@@ -125,30 +129,60 @@ public sealed class DateStageTests : StoryPieceSession
         AssertDateStarted(place, points);
     }
 
-    [Fact]
-    public void The_special_date_is_locked_until_her_look_is_bought_and_then_free()
+    [Theory]
+    [InlineData("sp_date_box/btn_date_3/lock")]
+    [InlineData("btn_shop")]
+    public void The_locked_special_date_and_the_shop_lead_to_the_look_change(string tapped)
     {
+        LookChange_Event.sceneFlag = 0;
         OpenStage(heroine: 0, day: 4, gold: 0);
         var special = Button(Strings.DATE_SPECIAL_LIST[0]);
         Assert.Equal(dateStageScript.SpecialSprite, Widget<Sprite>(special).SpriteName);
         Assert.False(Shown(special + "/sp_gold"));
         Assert.True(Shown(special + "/lock"));
-        Click(special + "/lock");
+        Click(Scene + "/date_panel/" + tapped);
         Assert.Equal(Localization.Get("text_115"), NoticeText);
         Click(NoticeYes);
         Assert.Equal(1, LookChange_Event.sceneFlag);
         WaitForScene(SceneNames.LookChange);
+    }
 
+    [Fact]
+    public void With_her_look_bought_the_special_date_starts_at_once_and_costs_nothing()
+    {
         DataPaser.Instance.getGirlData();
         DataPaser.Instance.setGirlData(new GirlData { girlNo = 1, buyLook = 1, lookChange = 0 });
         RestartToLogo();
         OpenStage(heroine: 0, day: 4, gold: 0);
+        var special = Button(2);
         Assert.False(Shown(special + "/lock"));
         Assert.True(Shown(special + "/special"));
+        Assert.False(Shown(special + "/sp_gold"));
         Click(special);
         Assert.False(Popup.date!.ActiveSelf);
         AssertDateStarted(place: 2, score: 5);
+
+        RestartToLogo();
         Assert.Equal(0, Prefs.getPrefsGold());
+        Assert.True(Prefs.getPrefsBoolean("date_step2"));
+        Assert.False(Prefs.getPrefsBoolean("date_open_0_2"));
+    }
+
+    [Theory]
+    [InlineData(true, 2)]
+    [InlineData(false, 2)]
+    [InlineData(true, 0)]
+    public void A_lock_over_a_cleared_date_answers_nothing(bool lookBought, int clearedPlace)
+    {
+        DataPaser.Instance.getGirlData();
+        DataPaser.Instance.setGirlData(new GirlData { girlNo = 1, buyLook = lookBought ? 1 : 0, lookChange = 0 });
+        Prefs.setPrefsBoolean(Prefs.Joined(Prefs.DATE_CLEAR, clearedPlace), true);
+        OpenStage(heroine: 0, day: 4, gold: 0);
+        Assert.True(Shown(Button(clearedPlace) + "/lock"));
+        Assert.False(Shown(Button(clearedPlace) + "/sp_gold"));
+        Click(Button(clearedPlace) + "/lock");
+        Assert.Empty(Popup.stack);
+        Assert.Equal(-1, _host.Place);
     }
 
     [Fact]
