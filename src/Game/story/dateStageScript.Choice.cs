@@ -1,6 +1,5 @@
 using Engine.Localization;
 using Engine.Objects;
-using Engine.Tweens;
 using Game.data;
 using Game.frame;
 using Game.wardrobe;
