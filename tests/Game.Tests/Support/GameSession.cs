@@ -56,6 +56,11 @@ public sealed class FreshInstall : IDisposable
         Story_Date_Manager.flag = 0;
         Story_Date_Manager.specialDateFlag = false;
         Story_Date_Manager.specialDateGirlNo = 0;
+        Story_Date_Manager.goodBeyFlag = false;
+        Story_Date_Manager.eventFlag = false;
+        Story_Date_Manager.endingFlag = false;
+        game_play_script.hsertScore = 0;
+        Popup_Transfer_Event.mGrilNo = 0;
         HomeSceneManager.sceneType = 0;
         foreach (var type in new[]
                  {

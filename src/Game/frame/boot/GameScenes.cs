@@ -10,7 +10,7 @@ public static class GameScenes
 
     public static readonly string[] PendingScenes =
         [SceneNames.IntroMain, SceneNames.LoadAsset,
-         SceneNames.Home, SceneNames.Story, SceneNames.Talk, SceneNames.LookChange, SceneNames.PhotoAlbum];
+         SceneNames.Home, SceneNames.Talk, SceneNames.LookChange, SceneNames.PhotoAlbum];
 
     public static void RegisterAll()
     {
@@ -18,6 +18,7 @@ public static class GameScenes
         SceneRegistry.Register(SceneNames.Logo, LogoSceneLayout.Build);
         SceneRegistry.Register(SceneNames.Permission, BootSceneLayouts.BuildPermission);
         SceneRegistry.Register(SceneNames.Intro, BootSceneLayouts.BuildIntro);
+        SceneRegistry.Register(SceneNames.Story, story.StorySceneLayout.Build);
         // Screens still to be built: each says so and goes back.
         foreach (var name in PendingScenes) SceneRegistry.Register(name, () => PendingScreenLayout.Build(name));
     }
