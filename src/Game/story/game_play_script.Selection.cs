@@ -16,25 +16,50 @@ public partial class game_play_script
             paser.getBikiniSkinshipBtnData();
         }
 
-        if (Story_Date_Manager.specialDateFlag)
+        _kind = KindToPlay();
+        switch (_kind)
         {
-            Story_Date_Manager.specialDateFlag = false;
+            case StoryKind.Summer:
+                Story_Date_Manager.specialDateFlag = false;
             bikiniSpecialDateFlag = true;
-            paser.getSummerDateStory(Story_Date_Manager.specialDateGirlNo + 1);
-            Story_Date_Manager.specialDateGirlNo = 0;
+                paser.getSummerDateStory(Story_Date_Manager.specialDateGirlNo + 1);
+                Story_Date_Manager.specialDateGirlNo = 0;
+                break;
+            case StoryKind.Date:
+                SelectDate(paser, Manager!.mClick_number);
+                break;
+            case StoryKind.Prologue:
+                paser.getPrologueStory();
+                break;
+            case StoryKind.Walk:
+                var next = Prefs.getPrefsInt(Prefs.NEXT_WEEK_GIRL_NO);
+                var type = Prefs.getPrefsBoolean(Prefs.Joined(Prefs.TRANSFER_WEEK_KEY, next)) ? 2 : 1;
+                paser.getWalkStory(next + 1, type, dayNo == StoryRules.LastWalkDay);
+                break;
+            case StoryKind.Goodbye:
+                SelectGoodbye(paser);
+                break;
+            case StoryKind.Event:
+                paser.getEventStory(GirlNo);
+                break;
+            case StoryKind.Ending:
+                paser.getEndingStory(GirlNo, Story_Date_Manager.endingFlag);
+                break;
+            default:
+                paser.getSchoolStory(GirlNo, dayNo);
+                break;
         }
-        else if (Manager?.dateFlag == true) SelectDate(paser, Manager.mClick_number);
-        else if (Story_Date_Manager.prologue) paser.getPrologueStory();
-        else if (walkFlag)
-        {
-            var next = Prefs.getPrefsInt(Prefs.NEXT_WEEK_GIRL_NO);
-            var type = Prefs.getPrefsBoolean(Prefs.Joined(Prefs.TRANSFER_WEEK_KEY, next)) ? 2 : 1;
-            paser.getWalkStory(next + 1, type, dayNo == StoryRules.LastWalkDay);
-        }
-        else if (Story_Date_Manager.goodBeyFlag) SelectGoodbye(paser);
-        else if (Story_Date_Manager.eventFlag) paser.getEventStory(GirlNo);
-        else if (Story_Date_Manager.flag == Story_Date_Manager.EndingFlag) paser.getEndingStory(GirlNo, Story_Date_Manager.endingFlag);
-        else paser.getSchoolStory(GirlNo, dayNo);
+    }
+
+    private StoryKind KindToPlay()
+    {
+        if (Story_Date_Manager.specialDateFlag) return StoryKind.Summer;
+        if (Manager?.dateFlag == true) return StoryKind.Date;
+        if (Story_Date_Manager.prologue) return StoryKind.Prologue;
+        if (walkFlag) return StoryKind.Walk;
+        if (Story_Date_Manager.goodBeyFlag) return StoryKind.Goodbye;
+        if (Story_Date_Manager.eventFlag) return StoryKind.Event;
+        return Story_Date_Manager.flag == Story_Date_Manager.EndingFlag ? StoryKind.Ending : StoryKind.School;
     }
 
     private void SelectDate(DataPaser paser, int place)

@@ -45,6 +45,7 @@ public partial class game_play_script : MonoSingleton<game_play_script>, IGoldVi
     public StoryScreen screen = new();
 
     private Story_Date_Manager? _manager;
+    private StoryKind _kind;
 
     private Story_Date_Manager? Manager => _manager ??= Story_Date_Manager.Instance;
 
@@ -105,14 +106,11 @@ public partial class game_play_script : MonoSingleton<game_play_script>, IGoldVi
     /// <summary>The skip button only for a school story played before; the swimsuit button where a swimsuit can be worn.</summary>
     private void ShowButtons()
     {
-        var prologue = Story_Date_Manager.prologue;
-        var ending = Story_Date_Manager.flag == Story_Date_Manager.EndingFlag;
-        var dateStory = Manager?.dateFlag == true;
         var skip = Prefs.getPrefsBoolean(Prefs.Joined(Prefs.ONEC_PLAY, character_number))
                    && !Strings.FRIDAY_LIST.Contains(dayNo)
-                   && !(walkFlag || dateStory || storyCheckFlag || Story_Date_Manager.eventFlag || ending || prologue);
+                   && _kind is not (StoryKind.Walk or StoryKind.Date or StoryKind.Goodbye or StoryKind.Event or StoryKind.Ending or StoryKind.Prologue);
         screen.btn_skip?.SetActive(skip);
-        var bikini = !(walkFlag || ending || Story_Date_Manager.eventFlag || prologue || bikiniSpecialDateFlag || specialDateFlag);
+        var bikini = _kind is not (StoryKind.Walk or StoryKind.Ending or StoryKind.Event or StoryKind.Prologue or StoryKind.Summer) && !specialDateFlag;
         screen.btn_bikini?.SetActive(bikini);
     }
 }

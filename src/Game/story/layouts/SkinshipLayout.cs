@@ -14,6 +14,9 @@ public static class SkinshipLayout
     private static readonly Vector3 HolderPosition = new(-145, 120, 0);
     private static readonly Vector3 CloseUpStart = new(145, -420, 0);
 
+    public const float MessageWidth = 540;
+    public const float MessageHeight = 200;
+
     public static void Build(GameObject panel, game_play_script player)
     {
         var parts = player.skinship;
@@ -38,15 +41,15 @@ public static class SkinshipLayout
         var small = StoryWidgets.Layer("small_talk_box", panel, StorySceneLayout.PanelDepth + 2, 0, -500);
         small.SetActive(false);
         parts.small_talk_box = small;
-        var box = Ui.Sprite("box", small, "ui_talk_box", 0, 0, 700, 240, 1);
+        var box = Ui.Sprite("box", small, "ui_talk_box", 0, 0, 700, 260, 1);
         box.Type = SpriteType.Sliced;
         box.AddComponent<Hitbox>();
-        parts.profile = Ui.Sprite("profile", small, "", -270, 0, 128, 128, 2);
-        var message = StoryWidgets.Text("Label_mes", small, 70, 10, 500, 180, StoryTalkLayout.MentFontSize, 2);
+        parts.profile = Ui.Sprite("profile", small, "", -272, 10, 120, 120, 2);
+        var message = StoryWidgets.Text("Label_mes", small, 66, 14, MessageWidth, MessageHeight, StoryTalkLayout.MentFontSize, 2);
         message.Align = TextAlign.Left;
         message.LineSpacing = StoryTalkLayout.MentLineSpacing;
         parts.Label_mes = message;
-        parts.btn_next = StoryWidgets.Captioned(StoryParts.Next, small, "story_next", 270, -85, 130, 56, 3, player.skinshipClicked_button).gameObject;
+        parts.btn_next = StoryWidgets.Captioned(StoryParts.Next, small, "story_next", 270, -96, 130, 56, 3, player.skinshipClicked_button).gameObject;
     }
 
     private static void TouchPoint(GameObject closeUp, string name, string sprite, game_play_script player)

@@ -12,7 +12,10 @@ public static class StoryTalkLayout
     public const float MentFontSize = 30;
     public const float MentLineSpacing = 8;
     public const float ChoiceWidth = 580;
+    public const float ChoiceHeight = 100;
     public const float ChoiceFontSize = 28;
+    public const float ChoiceLineSpacing = 4;
+    public const float NameWidth = 290;
     public const int TalkDepth = 20;
 
     public static void Build(GameObject panel, game_play_script player)
@@ -27,10 +30,10 @@ public static class StoryTalkLayout
         });
         box.PressedColor = Color.White;
 
-        var nameBox = Ui.Sprite("name_box", talk, "ui_name_box", -220, 170, 240, 64, TalkDepth + 1);
+        var nameBox = Ui.Sprite("name_box", talk, "ui_name_box", -185, 170, NameWidth + 30, 64, TalkDepth + 1);
         nameBox.Type = SpriteType.Sliced;
         screen.name_box = nameBox.gameObject;
-        var name = StoryWidgets.Text("Label_name", nameBox.gameObject, 0, 0, 220, 34, 30, TalkDepth + 2);
+        var name = StoryWidgets.Text("Label_name", nameBox.gameObject, 0, 0, NameWidth, 34, 30, TalkDepth + 2);
         name.Color = Color.White;
         screen.Label_name = name;
 
@@ -59,8 +62,9 @@ public static class StoryTalkLayout
     private static Label Choice(GameObject box, string name, string labelName, float y, game_play_script player)
     {
         var button = StoryWidgets.Button(name, box, "ui_button_yes", 0, y, 640, 120, 1, player.clicked_choice);
-        var label = Ui.Label(labelName, button.gameObject, "", 0, 0, ChoiceWidth, 100, ChoiceFontSize, 2);
+        var label = Ui.Label(labelName, button.gameObject, "", 0, 0, ChoiceWidth, ChoiceHeight, ChoiceFontSize, 2);
         label.Color = Color.White;
+        label.LineSpacing = ChoiceLineSpacing;
         return label;
     }
 
