@@ -1,4 +1,7 @@
+using System.Collections;
+using Engine.Diagnostics;
 using Engine.Objects;
+using Engine.Timing;
 using Engine.Widgets;
 using Game.data;
 using Game.frame;
@@ -44,6 +47,8 @@ public partial class game_play_script : MonoSingleton<game_play_script>, IGoldVi
     /// <summary>The screen parts; set by the layout.</summary>
     public StoryScreen screen = new();
 
+    public const string NoLines = "story: the story to play has no lines; going back without storing anything";
+
     private Story_Date_Manager? _manager;
     private StoryKind _kind;
 
@@ -72,9 +77,25 @@ public partial class game_play_script : MonoSingleton<game_play_script>, IGoldVi
         ShowButtons();
         if (screen.sp_character is { } figure) figure.Transform.LocalPosition = new Vector3(310, 64, 0);
         screen.character_men?.characterSetting(null, false);
-        list_story = data.DataInfo.Instance.dialogTableList;
+        list_story = DataInfo.Instance.dialogTableList;
         index = 0;
+        if (list_story.Count == 0)
+        {
+            // A missing or broken story file: nothing is played, so nothing of it may be stored.
+            Log.Error(NoLines);
+            btnClick_off = true;
+            StartCoroutine(LeaveOnceShown());
+            return;
+        }
         playData();
+    }
+
+    /// <summary>The scene opens while its change still runs; the way back is asked for once it has finished.</summary>
+    private static IEnumerator LeaveOnceShown()
+    {
+        var manager = BCSceneManager.Instance;
+        yield return new WaitUntil(() => !manager.IsChanging);
+        manager.Action(BCSceneManager.ACTION.ACTION_POP, "", null, StoryRules.FadeSeconds);
     }
 
     /// <summary>The back key does nothing while the player waits on a fade, a popup or a choice, and in the prologue.</summary>
