@@ -34,11 +34,11 @@ internal static class StoryTweens
     public static TweenAlpha Fade(GameObject part, float delay, float seconds, float from, float to) =>
         TweenScript.Instance.setTweenAlpha(part, delay, seconds, from, to);
 
-    /// <summary>The heart rises from where it rests and fades out.</summary>
+    /// <summary>The heart rises from where it rests, fades out and goes.</summary>
     public static void Heart(GameObject heart, Vector3 rest)
     {
         heart.SetActive(true);
         TweenScript.Instance.setTweenPosition(heart, 0, 1, rest, rest + new Vector3(0, HeartRise, 0));
-        Fade(heart, 0, 1.2f, 1, 0);
+        Fade(heart, 0, 1.2f, 1, 0).Then(() => heart.SetActive(false));
     }
 }

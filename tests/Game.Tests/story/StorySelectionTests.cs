@@ -85,12 +85,18 @@ public sealed class StorySelectionTests : StorySession
     }
 
     [Fact]
-    public void The_title_names_the_day_from_the_day_table()
+    public void The_title_names_the_day_from_the_day_table_and_the_gold_follows_what_arrives()
     {
         OpenStory(1, 5);
         var label = DataInfo.Instance.dayDataList.First(d => d.day_no == 5).day;
         Assert.Equal("Day 5(" + label + ")", Host.Find("scene_story/story/title_bar/Label_title")!.GetComponent<Engine.Widgets.Label>()!.Text);
-        Assert.Equal(Prefs.getPrefsGold().ToString(), Host.Find("scene_story/story/title_bar/btn_gold/Label_gold")!.GetComponent<Engine.Widgets.Label>()!.Text);
+        var gold = Host.Find("scene_story/story/title_bar/btn_gold/Label_gold")!.GetComponent<Engine.Widgets.Label>()!;
+        Assert.Equal("0", gold.Text);
+        Game.frame.Main.Instance!.OfferwallSuccess(300);
+        Assert.Equal("300", gold.Text);
+
+        Restart();
+        Assert.Equal(300, Prefs.getPrefsGold());
     }
 
     private void AssertPlaying(string story)

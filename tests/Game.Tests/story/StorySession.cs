@@ -64,12 +64,15 @@ public abstract class StorySession() : GameSession(withServer: false)
     /// Plays the story to its end as a player would: next on every line, the given choice, yes on
     /// every notice, the light touch, the profile's close button and the title button of every illustration.
     /// </summary>
-    protected void PlayToEnd(int choice = 1, int maxSteps = 20000)
+    protected void PlayToEnd(int choice = 1) => PlayUntil(() => false, choice);
+
+    /// <summary>Plays on as <see cref="PlayToEnd"/> does until the condition holds or the story ends.</summary>
+    protected void PlayUntil(Func<bool> condition, int choice = 1, int maxSteps = 20000)
     {
         const string story = "scene_story/story/";
         for (var step = 0; step < maxSteps; step++)
         {
-            if (Manager.IsChanging || CurrentScene != SceneNames.Story) return;
+            if (Manager.IsChanging || CurrentScene != SceneNames.Story || condition()) return;
             var player = Player;
             if (Popup.notice!.ActiveSelf) Click("Popup/notice/boxGroup/btnGroup/one/yes");
             else if (OpenChoice(player)) Click(story + StoryParts.ChoiceBox + "/btn_choice_" + choice);
