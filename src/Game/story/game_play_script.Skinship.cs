@@ -85,6 +85,8 @@ public partial class game_play_script
         }
         touch1?.SetActive(false);
         touch2?.SetActive(false);
+        // The hint asks for a touch; once touched it has said its piece.
+        skinship.skinshipEx?.SetActive(false);
         skinshipChoice_number = outcome;
         hsertScore += gain;
         if (heart != null) skinshipHeart(heart);

@@ -32,11 +32,13 @@ public static class SkinshipLayout
             parts.skinshipObject[i] = closeUp.gameObject;
         }
 
-        var hint = StoryWidgets.Text("skinship_ex", panel, 0, 440, 640, 60, 30, 40);
-        hint.Color = StoryWidgets.Accent;
-        hint.AddComponent<LocalizedLabel>().Key = "story_touch_hint";
-        hint.gameObject.SetActive(false);
-        parts.skinshipEx = hint.gameObject;
+        var hint = StoryWidgets.Layer("skinship_ex", panel, StorySceneLayout.PanelDepth + 2, 0, 450);
+        hint.SetActive(false);
+        parts.skinshipEx = hint;
+        Ui.Sprite("box", hint, "ui_toast", 0, 0, 600, 76, 1).Type = SpriteType.Sliced;
+        var text = StoryWidgets.Text("label", hint, 0, 0, 560, 34, 30, 2);
+        text.Color = Color.White;
+        text.AddComponent<LocalizedLabel>().Key = "story_touch_hint";
 
         var small = StoryWidgets.Layer("small_talk_box", panel, StorySceneLayout.PanelDepth + 2, 0, -500);
         small.SetActive(false);
