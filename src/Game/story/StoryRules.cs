@@ -11,6 +11,4 @@ public static class StoryRules
 
     /// <summary>The <c>end</c> value of the line that ends a story.</summary>
     public const int EndLine = 10;
-
-    public const float FadeSeconds = 0.5f;
 }

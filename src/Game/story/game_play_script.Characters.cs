@@ -1,6 +1,5 @@
 using Engine.Objects;
 using Game.data;
-using Game.story.characters;
 
 namespace Game.story;
 

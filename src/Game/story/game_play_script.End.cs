@@ -104,6 +104,6 @@ public partial class game_play_script
     private static void Request(BCSceneManager.ACTION action, string sceneName)
     {
         var manager = BCSceneManager.Instance;
-        if (!manager.IsChanging) manager.Action(action, sceneName, null, StoryRules.FadeSeconds);
+        if (!manager.IsChanging) manager.Action(action, sceneName, null, Main.FadeSeconds);
     }
 }

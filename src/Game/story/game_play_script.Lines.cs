@@ -1,8 +1,6 @@
 using System.Globalization;
 using Engine.Diagnostics;
-using Engine.Localization;
 using Engine.Objects;
-using Engine.Widgets;
 using Game.data;
 using Game.frame;
 

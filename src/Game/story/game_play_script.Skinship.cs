@@ -70,7 +70,6 @@ public partial class game_play_script
 
     public void skinshipTouch(GameObject button)
     {
-        if (skinshipBtnFlag) return;
         int outcome, gain;
         string? heart;
         if (button.Name == "touch1") (outcome, gain, heart) = (0, 1, LightHeart);

@@ -2,7 +2,6 @@ using System.Collections;
 using Engine.Diagnostics;
 using Engine.Objects;
 using Engine.Timing;
-using Engine.Widgets;
 using Game.data;
 using Game.frame;
 
@@ -95,7 +94,7 @@ public partial class game_play_script : MonoSingleton<game_play_script>, IGoldVi
     {
         var manager = BCSceneManager.Instance;
         yield return new WaitUntil(() => !manager.IsChanging);
-        manager.Action(BCSceneManager.ACTION.ACTION_POP, "", null, StoryRules.FadeSeconds);
+        manager.Action(BCSceneManager.ACTION.ACTION_POP, "", null, Main.FadeSeconds);
     }
 
     /// <summary>The back key does nothing while the player waits on a fade, a popup or a choice, and in the prologue.</summary>

@@ -71,7 +71,7 @@ public sealed class SkinshipTests : StorySession
     }
 
     [Fact]
-    public void Next_waits_for_the_touch_voice_and_the_story_ends_in_touch_mode_crediting_the_hearts()
+    public void Next_waits_for_the_touch_voice_a_line_without_a_reaction_keeps_the_last_and_the_story_ends_crediting_the_hearts()
     {
         OpenTouch(weekCharm: 0);
         var score = game_play_script.hsertScore;
@@ -81,8 +81,12 @@ public sealed class SkinshipTests : StorySession
         Click(Story + "small_talk_box/btn_next");
         Assert.Equal(_touchLine + 1, Player.index);
         Assert.True(RunUntil(() => !Player.skinshipBtnFlag, 10));
+        var message = Host.Find(Story + "small_talk_box/Label_mes")!.GetComponent<Label>()!;
+        var reaction = message.Text;
+        Lines[_touchLine + 2].choice_tag_1 = "";
         Host.Press(Key.Space);
         Assert.Equal(_touchLine + 2, Player.index);
+        Assert.Equal(reaction, message.Text);
         Assert.Equal("profile_all_" + ProfileOf(Lines[_touchLine + 2].name), Host.Find(Story + "small_talk_box/profile")!.GetComponent<Sprite>()!.SpriteName);
 
         PlayToEnd();
