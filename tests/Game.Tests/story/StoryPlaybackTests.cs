@@ -164,7 +164,7 @@ public sealed class StoryPlaybackTests : StorySession
         var box = Host.Find(Story + StoryParts.ProfileBox)!;
         Assert.Equal(StringDatas.Instance.CHARACTER_PROFILE[0][1], box.Find("Label_name")!.GetComponent<Label>()!.Text);
         Host.Seconds(0.4f);
-        Click(Story + "talk_box/btn_next");
+        Assert.False(Host.Click(Story + "talk_box/btn_next"), "the profile lets a click through");
         Host.Press(Key.Space);
         Assert.Equal(profile, Player.index);
         Click(Story + "sp_profile_box/btn_x");

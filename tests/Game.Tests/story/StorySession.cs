@@ -80,7 +80,11 @@ public abstract class StorySession() : GameSession(withServer: false)
                 Click(story + StoryParts.IllustPage + "/" + StoryParts.IllustEnd);
             else if (player.touch1 is { ActiveInHierarchy: true } && !player.skinshipBtnFlag) Click(PathOf(player.touch1));
             else if (player.skinshipFlag && !player.skinshipBtnFlag && Host.Find(story + "small_talk_box") is { ActiveSelf: true }) Click(story + "small_talk_box/btn_next");
-            else if (Host.Find(story + StoryParts.ProfileBox) is { ActiveSelf: true } profile && profile.Transform.LocalScale.X >= 1 && !player.btnClick_off) Click(story + StoryParts.ProfileBox + "/" + StoryParts.CloseProfile);
+            else if (Host.Find(story + StoryParts.ProfileBox) is { ActiveSelf: true } profile)
+            {
+                if (profile.Transform.LocalScale.X >= 1 && !player.btnClick_off) Click(story + StoryParts.ProfileBox + "/" + StoryParts.CloseProfile);
+                else Host.Frame();
+            }
             else if (!player.btnClick_off && !player.skinshipFlag) Press(story + "talk_box/btn_next");
             else Host.Frame();
         }

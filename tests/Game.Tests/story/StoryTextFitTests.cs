@@ -46,6 +46,25 @@ public sealed class StoryTextFitTests
         Assert.True(faults.Count == 0, string.Join("\n", faults));
     }
 
+    [Theory]
+    [MemberData(nameof(Languages))]
+    public void Every_profile_and_greeting_caption_fits_its_box(string language)
+    {
+        var table = Engine.Localization.Localization.ReadTable(Path.Combine(GeneratedArt.GameOutput, "Localization", language));
+        var profile = new Box("profile box", StoryTalkLayout.ProfileWidth, StoryTalkLayout.ProfileHeight, StoryTalkLayout.ProfileFontSize, StoryTalkLayout.ProfileLineSpacing);
+        var caption = new Box("greeting caption", StoryOverlayLayout.CaptionWidth, StoryOverlayLayout.CaptionHeight, StoryOverlayLayout.CaptionFontSize, 4);
+        var texts = Enumerable.Range(36, 5).Select(n => ("text_" + n, profile))
+            .Concat(Enumerable.Range(1, 5).SelectMany(g => new[] { ($"girl{g}_prol_1", caption), ($"girl{g}_prol_2", caption) }));
+        var faults = new List<string>();
+        foreach (var (key, box) in texts)
+        {
+            Assert.True(table.TryGetValue(key, out var text), $"{language} has no {key}");
+            var size = TextLayout.Measure(text, box.FontSize, box.Width, box.Wrap, box.LineSpacing, Font);
+            if (size.X > box.Width + 0.01f || size.Y > box.Height + 0.01f) faults.Add($"{key} runs past the {box.Name} ({size.X:0} x {size.Y:0}): {text}");
+        }
+        Assert.True(faults.Count == 0, string.Join("\n", faults));
+    }
+
     /// <summary>The texts the story player shows for a line, each in its box; after the touch, reactions go to the touch talk box.</summary>
     private static IEnumerable<(string Text, Box Box)> Shown(DialogTable line, bool touchMode)
     {

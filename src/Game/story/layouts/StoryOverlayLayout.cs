@@ -11,6 +11,9 @@ namespace Game.story;
 public static class StoryOverlayLayout
 {
     public const string ChoiceHeart = "ui_heart";
+    public const float CaptionWidth = 600;
+    public const float CaptionHeight = 90;
+    public const float CaptionFontSize = 28;
 
     public static void Build(GameObject panel, game_play_script player)
     {
@@ -25,7 +28,7 @@ public static class StoryOverlayLayout
         screen.voice_toast = toast;
         var toastBox = Ui.Sprite("box", toast, "ui_toast", 0, 0, 640, 110, 1);
         toastBox.Type = SpriteType.Sliced;
-        var caption = StoryWidgets.Text("Label_caption", toast, 0, 0, 600, 90, 28, 2);
+        var caption = StoryWidgets.Text("Label_caption", toast, 0, 0, CaptionWidth, CaptionHeight, CaptionFontSize, 2);
         caption.Color = Color.White;
         screen.voice_caption = caption;
 
