@@ -17,7 +17,7 @@ public static class StoryTalkLayout
     public const float ChoiceLineSpacing = 4;
     public const float NameWidth = 290;
     public const float ProfileWidth = 540;
-    public const float ProfileHeight = 400;
+    public const float ProfileHeight = 220;
     public const float ProfileFontSize = 28;
     public const float ProfileLineSpacing = 10;
     public const int TalkDepth = 20;
@@ -82,16 +82,16 @@ public static class StoryTalkLayout
         var dim = Ui.Fill("dim", profile, new Color(0, 0, 0, 0.35f));
         dim.AddComponent<Hitbox>();
         dim.transform.LocalPosition = new Vector3(0, -160, 0);
-        var box = Ui.Sprite("box", profile, "ui_panel", 0, 0, 620, 560, 1);
+        var box = Ui.Sprite("box", profile, "ui_panel", 0, 0, 620, 380, 1);
         box.Type = SpriteType.Sliced;
         box.AddComponent<Hitbox>();
-        var title = StoryWidgets.Text("Label_name", profile, 0, 220, 520, 40, 36, 2);
+        var title = StoryWidgets.Text("Label_name", profile, 0, 125, 520, 40, 36, 2);
         title.Color = StoryWidgets.Accent;
         screen.Label_profile_name = title;
-        var text = StoryWidgets.Text("Label_ex", profile, 0, -30, ProfileWidth, ProfileHeight, ProfileFontSize, 2);
+        var text = StoryWidgets.Text("Label_ex", profile, 0, -45, ProfileWidth, ProfileHeight, ProfileFontSize, 2);
         text.Align = TextAlign.Left;
         text.LineSpacing = ProfileLineSpacing;
         screen.Label_profile_ex = text;
-        StoryWidgets.Button(StoryParts.CloseProfile, profile, "ui_close", 270, 240, 72, 72, 3, player.clicked_button);
+        StoryWidgets.Button(StoryParts.CloseProfile, profile, "ui_close", 270, 150, 72, 72, 3, player.clicked_button);
     }
 }
