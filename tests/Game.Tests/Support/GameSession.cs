@@ -50,6 +50,8 @@ public sealed class FreshInstall : IDisposable
     public static void ResetProcessState()
     {
         KeyValueStore.CloseShared();
+        // Sounds of an earlier session run on its clock; a new process has none.
+        Engine.Audio.AudioController.Reset();
         Main.serverTime = "";
         Main.serverTimeFlag = false;
         Story_Date_Manager.prologue = false;
