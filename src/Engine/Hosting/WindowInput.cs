@@ -24,8 +24,13 @@ internal sealed class WindowInput
         else if (p != _last) Keys.QueuePointer(new PointerEvent(PointerPhase.Move, p.X, p.Y));
         if (Raylib.IsMouseButtonReleased(MouseButton.Left)) Keys.QueuePointer(new PointerEvent(PointerPhase.Up, p.X, p.Y));
         _last = p;
-        if (Raylib.IsKeyPressed(KeyboardKey.Escape) || Raylib.IsMouseButtonPressed(MouseButton.Back)) Keys.QueueBack();
-        foreach (var (native, key) in Mapped)
-            if (Raylib.IsKeyPressed(native)) Keys.QueueKey(key);
+        if (Raylib.IsMouseButtonPressed(MouseButton.Back)) Keys.QueueBack();
+        // The press queue keeps a tap whose release came before the frame read the keys.
+        for (var pressed = Raylib.GetKeyPressed(); pressed != 0; pressed = Raylib.GetKeyPressed())
+        {
+            if (pressed == (int)KeyboardKey.Escape) Keys.QueueBack();
+            foreach (var (native, key) in Mapped)
+                if ((int)native == pressed) Keys.QueueKey(key);
+        }
     }
 }
