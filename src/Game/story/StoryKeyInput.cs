@@ -16,7 +16,7 @@ public class StoryKeyInput : Component
     public GameObject? choice1;
     public GameObject? choice2;
 
-    /// <summary>Whether the touch mode's next button takes the next key; set by the player.</summary>
+    /// <summary>Whether the touch mode's next button takes the next key; set by the layout.</summary>
     public Func<bool> touchMode = () => false;
 
     protected override void Update()

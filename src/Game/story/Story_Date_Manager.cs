@@ -12,7 +12,7 @@ public class Story_Date_Manager : frame.MonoSingleton<Story_Date_Manager>
 {
     public const int DateStagePanel = 0;
     public const int StoryPanel = 1;
-    public const int EndingFlag = 2;
+    public const int EndingMode = 2;
 
     /// <summary>The next story is the one-time prologue.</summary>
     public static bool prologue;
@@ -48,7 +48,7 @@ public class Story_Date_Manager : frame.MonoSingleton<Story_Date_Manager>
     {
         OrvoADLib.Instance?.HideADMainIcon();
         // The story player reads the flag while its panel comes up, before the reset below.
-        if (flag == EndingFlag)
+        if (flag == EndingMode)
         {
             objects[StoryPanel]?.SetActive(true);
             return;

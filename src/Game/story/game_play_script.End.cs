@@ -42,7 +42,7 @@ public partial class game_play_script
         }
         else if (Story_Date_Manager.prologue) Prefs.dataReset(0);
         else if (Story_Date_Manager.eventFlag) Prefs.setPrefsBoolean(Prefs.Joined(Prefs.TRIP_EVENT, character_number), true);
-        else if (Story_Date_Manager.flag == Story_Date_Manager.EndingFlag)
+        else if (Story_Date_Manager.flag == Story_Date_Manager.EndingMode)
         {
             EndTheRun();
             return;

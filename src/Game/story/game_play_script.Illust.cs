@@ -19,7 +19,7 @@ public partial class game_play_script
 
     private void OpenIllustLine()
     {
-        if (Story_Date_Manager.flag == Story_Date_Manager.EndingFlag && Story_Date_Manager.endingFlag)
+        if (Story_Date_Manager.flag == Story_Date_Manager.EndingMode && Story_Date_Manager.endingFlag)
         {
             OpenIllust(ending: true);
             return;

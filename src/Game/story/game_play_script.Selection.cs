@@ -59,7 +59,7 @@ public partial class game_play_script
         if (walkFlag) return StoryKind.Walk;
         if (Story_Date_Manager.goodBeyFlag) return StoryKind.Goodbye;
         if (Story_Date_Manager.eventFlag) return StoryKind.Event;
-        return Story_Date_Manager.flag == Story_Date_Manager.EndingFlag ? StoryKind.Ending : StoryKind.School;
+        return Story_Date_Manager.flag == Story_Date_Manager.EndingMode ? StoryKind.Ending : StoryKind.School;
     }
 
     private void SelectDate(DataPaser paser, int place)

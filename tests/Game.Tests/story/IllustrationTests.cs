@@ -42,7 +42,7 @@ public sealed class IllustrationTests : StorySession
     {
         OpenStory(4, 36, () =>
         {
-            Story_Date_Manager.flag = Story_Date_Manager.EndingFlag;
+            Story_Date_Manager.flag = Story_Date_Manager.EndingMode;
             Story_Date_Manager.endingFlag = true;
         }, SceneNames.IntroMain);
         var illust = Lines.FindIndex(l => l.illust != "");

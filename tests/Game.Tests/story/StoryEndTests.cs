@@ -183,7 +183,7 @@ public sealed class StoryEndTests : StorySession
         Prefs.setPrefsBoolean(Prefs.Joined(Prefs.TRANSFER_WEEK_KEY, 2), true);
         OpenStory(2, 36, () =>
         {
-            Story_Date_Manager.flag = Story_Date_Manager.EndingFlag;
+            Story_Date_Manager.flag = Story_Date_Manager.EndingMode;
             Story_Date_Manager.endingFlag = happy;
         }, SceneNames.IntroMain, SceneNames.Home);
         Assert.Equal(Engine.Localization.Localization.Get("text_123"), Host.Find("scene_story/story/title_bar/Label_title")!.GetComponent<Engine.Widgets.Label>()!.Text);

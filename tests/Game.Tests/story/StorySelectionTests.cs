@@ -47,11 +47,11 @@ public sealed class StorySelectionTests : StorySession
                     break;
                 case "trip over the ending":
                     Story_Date_Manager.eventFlag = true;
-                    Story_Date_Manager.flag = Story_Date_Manager.EndingFlag;
+                    Story_Date_Manager.flag = Story_Date_Manager.EndingMode;
                     break;
                 case "happy ending":
                 case "normal ending":
-                    Story_Date_Manager.flag = Story_Date_Manager.EndingFlag;
+                    Story_Date_Manager.flag = Story_Date_Manager.EndingMode;
                     Story_Date_Manager.endingFlag = rule == "happy ending";
                     break;
             }
