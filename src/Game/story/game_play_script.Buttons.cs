@@ -11,6 +11,8 @@ namespace Game.story;
 /// <summary>The story's buttons and the two choice buttons, each ignored while clicks are off.</summary>
 public partial class game_play_script
 {
+    public const string ChoiceHeart = "bg_p4_2_2_4";
+
     private Vector3 _heartRest;
     private bool _heartRestKnown;
 
@@ -75,13 +77,19 @@ public partial class game_play_script
         btnClick_off = false;
         skipFlag = true;
         hsertScore = score;
-        if (hsertScore > 0) ShowHeart();
+        if (hsertScore > 0) ShowHeart(ChoiceHeart);
         StoryTweens.Close(box).Then(() => animationEnd(box));
     }
 
-    private void ShowHeart()
+    /// <summary>The heart of a pleased heroine, in the picture of what pleased her, rising from where it rests.</summary>
+    private void ShowHeart(string picture)
     {
         if (screen.heart is not { } heart) return;
+        if (screen.heart_sprite is { } sprite)
+        {
+            sprite.SpriteName = picture;
+            sprite.MakePixelPerfect();
+        }
         if (!_heartRestKnown)
         {
             _heartRest = heart.Transform.LocalPosition;

@@ -122,12 +122,7 @@ public partial class game_play_script
         skinshipStoryMent();
     }
 
-    public void skinshipHeart(string picture)
-    {
-        if (screen.heart is not { } heart) return;
-        if (screen.heart_sprite != null) screen.heart_sprite.SpriteName = picture;
-        ShowHeart();
-    }
+    public void skinshipHeart(string picture) => ShowHeart(picture);
 
     public void skinshipCharacterSetting()
     {

@@ -97,6 +97,7 @@ public sealed class StoryPlaybackTests : StorySession
         var score = taken == 1 ? Lines[choice].choice_score_1 : Lines[choice].choice_score_2;
         Assert.Equal(score, game_play_script.hsertScore);
         Assert.Equal(score > 0, Host.Find(Story + "heart", includeInactive: true)!.ActiveSelf);
+        Assert.Equal(game_play_script.ChoiceHeart, Host.Find(Story + "heart/Sprite", includeInactive: true)!.GetComponent<Sprite>()!.SpriteName);
         Host.Press(taken == 1 ? Key.Digit2 : Key.Digit1);
         Host.Press(Key.Space);
         Assert.Equal(score, game_play_script.hsertScore);

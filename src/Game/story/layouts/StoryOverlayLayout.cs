@@ -10,7 +10,6 @@ namespace Game.story;
 /// </summary>
 public static class StoryOverlayLayout
 {
-    public const string ChoiceHeart = "ui_heart";
     public const float CaptionWidth = 600;
     public const float CaptionHeight = 90;
     public const float CaptionFontSize = 28;
@@ -21,7 +20,7 @@ public static class StoryOverlayLayout
         var heart = StoryWidgets.Layer("heart", panel, StorySceneLayout.PanelDepth + 4, 0, 240);
         heart.SetActive(false);
         screen.heart = heart;
-        screen.heart_sprite = Ui.Sprite("Sprite", heart, ChoiceHeart, 0, 0, 160, 140, 1);
+        screen.heart_sprite = Ui.Sprite("Sprite", heart, game_play_script.ChoiceHeart, 0, 0, 200, 140, 1);
 
         var toast = StoryWidgets.Layer("voice_toast", panel, StorySceneLayout.PanelDepth + 4, 0, 420);
         toast.SetActive(false);
