@@ -144,6 +144,22 @@ public sealed class StoryPlaybackTests : StorySession
     }
 
     [Fact]
+    public void Backing_out_of_a_goodbye_keeps_the_new_run_it_started()
+    {
+        OpenStory(4, 15, () =>
+        {
+            Story_Date_Manager.goodBeyFlag = true;
+            Game.home.Popup_Transfer_Event.mGrilNo = 2;
+        }, SceneNames.Home);
+        Click(Story + "buttons/btn_back");
+        WaitForScene(SceneNames.Home);
+
+        Restart();
+        Assert.Equal((2, 1), (Prefs.getPrefsInt(Prefs.PLAY_CHARACTER_NUMBER), Prefs.getPrefsInt(Prefs.PLAY_DAY)));
+        Assert.True(Prefs.getPrefsBoolean(Prefs.Joined(Prefs.TRANSFER_WEEK_KEY, 4)));
+    }
+
+    [Fact]
     public void A_story_that_has_no_lines_goes_back_and_stores_nothing()
     {
         // Day 4 is a date day: there is no school story to load.
