@@ -97,6 +97,13 @@ public sealed class HeadlessHost : IDisposable
         Frame();
     }
 
+    /// <summary>Presses a key for one frame.</summary>
+    public void Press(Key key)
+    {
+        Keys.QueueKey(key);
+        Frame();
+    }
+
     public GameObject? Find(string nameOrPath, bool includeInactive = false) => World.Find(nameOrPath, includeInactive);
 
     public T? FindComponent<T>() where T : class => World.FindObjectOfType<T>();

@@ -5,9 +5,16 @@ using Raylib_cs;
 
 namespace Engine.Hosting;
 
-/// <summary>Turns the mouse and keys into the game's pointer and back presses, in design units.</summary>
+/// <summary>Turns the mouse and keys into the game's pointer, back and key presses, in design units.</summary>
 internal sealed class WindowInput
 {
+    // The wheel is not mapped: scrolling must never step a story on.
+    private static readonly (KeyboardKey Native, Key Key)[] Mapped =
+    [
+        (KeyboardKey.Space, Key.Space), (KeyboardKey.Enter, Key.Enter), (KeyboardKey.KpEnter, Key.Enter),
+        (KeyboardKey.One, Key.Digit1), (KeyboardKey.Kp1, Key.Digit1), (KeyboardKey.Two, Key.Digit2), (KeyboardKey.Kp2, Key.Digit2),
+    ];
+
     private Vector2 _last = new(float.NaN);
 
     public void Queue(DesignViewport viewport)
@@ -17,6 +24,13 @@ internal sealed class WindowInput
         else if (p != _last) Keys.QueuePointer(new PointerEvent(PointerPhase.Move, p.X, p.Y));
         if (Raylib.IsMouseButtonReleased(MouseButton.Left)) Keys.QueuePointer(new PointerEvent(PointerPhase.Up, p.X, p.Y));
         _last = p;
-        if (Raylib.IsKeyPressed(KeyboardKey.Escape) || Raylib.IsMouseButtonPressed(MouseButton.Back)) Keys.QueueBack();
+        if (Raylib.IsMouseButtonPressed(MouseButton.Back)) Keys.QueueBack();
+        // The press queue keeps a tap whose release came before the frame read the keys.
+        for (var pressed = Raylib.GetKeyPressed(); pressed != 0; pressed = Raylib.GetKeyPressed())
+        {
+            if (pressed == (int)KeyboardKey.Escape) Keys.QueueBack();
+            foreach (var (native, key) in Mapped)
+                if ((int)native == pressed) Keys.QueueKey(key);
+        }
     }
 }

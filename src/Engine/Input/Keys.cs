@@ -8,6 +8,8 @@ public static class Keys
 {
     private static bool _backQueued;
     private static readonly Queue<PointerEvent> QueuedPointer = new();
+    private static readonly List<Key> QueuedKeys = new();
+    private static readonly List<Key> PressedKeys = new();
 
     /// <summary>The device's back key (Escape, the mouse's back button) went down this frame.</summary>
     public static bool BackPressed { get; private set; }
@@ -17,15 +19,23 @@ public static class Keys
     public static float PointerY { get; private set; }
     public static bool PointerHeld { get; private set; }
 
+    /// <summary>Whether the key went down this frame.</summary>
+    public static bool WasPressed(Key key) => PressedKeys.Contains(key);
+
     public static void QueueBack() => _backQueued = true;
+
+    public static void QueueKey(Key key) => QueuedKeys.Add(key);
 
     public static void QueuePointer(PointerEvent e) => QueuedPointer.Enqueue(e);
 
-    /// <summary>Starts a frame: publishes the back press and hands out the pointer changes in order.</summary>
+    /// <summary>Starts a frame: publishes the back press and the keys, and hands out the pointer changes in order.</summary>
     internal static void BeginFrame(Action<PointerEvent> dispatch)
     {
         BackPressed = _backQueued;
         _backQueued = false;
+        PressedKeys.Clear();
+        PressedKeys.AddRange(QueuedKeys);
+        QueuedKeys.Clear();
         while (QueuedPointer.Count > 0)
         {
             var e = QueuedPointer.Dequeue();
@@ -42,5 +52,7 @@ public static class Keys
         BackPressed = false;
         PointerHeld = false;
         QueuedPointer.Clear();
+        QueuedKeys.Clear();
+        PressedKeys.Clear();
     }
 }

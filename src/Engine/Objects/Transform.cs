@@ -51,6 +51,17 @@ public sealed class Transform
         }
     }
 
+    /// <summary>Whether this object or a parent is scaled to nothing along x or y.</summary>
+    public bool HasZeroScale
+    {
+        get
+        {
+            for (var t = this; t != null; t = t.Parent)
+                if (t.LocalScale.X == 0 || t.LocalScale.Y == 0) return true;
+            return false;
+        }
+    }
+
     public float WorldRotation => LocalRotation.Z + (Parent?.WorldRotation ?? 0);
 
     /// <summary>Maps a point in this object's local space to world space.</summary>

@@ -23,6 +23,7 @@ public class Hitbox : Component
     {
         var widget = UseOwnSize ? null : GetComponent<Widget>();
         if (widget != null) return widget.Contains(x, y);
+        if (transform.HasZeroScale) return false;
         var local = transform.InverseTransformPoint(new Vector3(x, y));
         return new DesignRect(CenterX - Width / 2, CenterY - Height / 2, Width, Height).Contains(local.X, local.Y);
     }

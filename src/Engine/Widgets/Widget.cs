@@ -43,6 +43,8 @@ public abstract class Widget : Component
     /// <summary>Whether a design-space point lies inside the widget's rectangle.</summary>
     public bool Contains(float x, float y)
     {
+        // Scaled to nothing (a box still opening or already closed) it covers no point, not every one.
+        if (transform.HasZeroScale) return false;
         var local = transform.InverseTransformPoint(new Vector3(x, y));
         return LocalRect.Contains(local.X, local.Y);
     }

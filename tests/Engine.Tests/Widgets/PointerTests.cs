@@ -41,6 +41,17 @@ public sealed class PointerTests : HostTest
     }
 
     [Fact]
+    public void A_box_scaled_to_nothing_takes_no_touch_anywhere()
+    {
+        var under = Box("under", depth: 0);
+        var closed = Box("closed", depth: 5, x: 300);
+        closed.transform.LocalScale = new Vector3(0, 0, 1);
+        Host.TapAt(10, 10);
+        Assert.Empty(closed.Reports);
+        Assert.Equal(["press", "release", "click"], under.Reports);
+    }
+
+    [Fact]
     public void Release_elsewhere_or_after_a_drag_is_no_click()
     {
         var a = Box("a", 0);

@@ -52,12 +52,19 @@ public sealed class FreshInstall : IDisposable
     public static void ResetProcessState()
     {
         KeyValueStore.CloseShared();
+        // Sounds of an earlier session run on its clock; a new process has none.
+        Engine.Audio.AudioController.Reset();
         Main.serverTime = "";
         Main.serverTimeFlag = false;
         Story_Date_Manager.prologue = false;
         Story_Date_Manager.flag = 0;
         Story_Date_Manager.specialDateFlag = false;
         Story_Date_Manager.specialDateGirlNo = 0;
+        Story_Date_Manager.goodBeyFlag = false;
+        Story_Date_Manager.eventFlag = false;
+        Story_Date_Manager.endingFlag = false;
+        game_play_script.hsertScore = 0;
+        Popup_Transfer_Event.mGrilNo = 0;
         HomeSceneManager.sceneType = 0;
         MainScript.midAdFlag = false;
         Load_Asset.prevSceneFlag = false;

@@ -9,7 +9,7 @@ public static class GameScenes
     public const string Base = "scene_base";
 
     public static readonly string[] PendingScenes =
-        [SceneNames.Home, SceneNames.Story, SceneNames.Talk, SceneNames.LookChange, SceneNames.PhotoAlbum];
+        [SceneNames.Home, SceneNames.Talk, SceneNames.LookChange, SceneNames.PhotoAlbum];
 
     public static void RegisterAll()
     {
@@ -19,6 +19,7 @@ public static class GameScenes
         SceneRegistry.Register(SceneNames.Intro, BootSceneLayouts.BuildIntro);
         SceneRegistry.Register(SceneNames.LoadAsset, LoadAssetSceneLayout.Build);
         SceneRegistry.Register(SceneNames.IntroMain, TitleSceneLayout.Build);
+        SceneRegistry.Register(SceneNames.Story, story.StorySceneLayout.Build);
         // Screens still to be built: each says so and goes back.
         foreach (var name in PendingScenes) SceneRegistry.Register(name, () => PendingScreenLayout.Build(name));
     }

@@ -1,0 +1,107 @@
+using Game.data;
+using Game.frame;
+
+namespace Game.story;
+
+/// <summary>The end of a story: what it writes into the player state, and where the player goes next.</summary>
+public partial class game_play_script
+{
+    /// <summary>The title screen's shared flag that asks it for its mid-screen ad is not there yet; this names the request.</summary>
+
+    public void storyEnd()
+    {
+        btnClick_off = true;
+        var dateFlag = Manager?.dateFlag == true;
+        var place = Manager?.mClick_number ?? 0;
+        var summer = bikiniSpecialDateFlag;
+
+        if (bikiniSpecialDateFlag) bikiniSpecialDateFlag = false;
+        else if (dateFlag)
+        {
+            Prefs.setPrefsInt(Prefs.PLAY_STEP, 1);
+            Prefs.setPrefsInt(Prefs.PLAY_DAY, dayNo + 1);
+            Prefs.setPrefsBoolean(Prefs.Joined(Prefs.DATE_CLEAR, place), true);
+            CreditCharm();
+            hsertScore = 0;
+            Prefs.deleteKey(Prefs.Joined(Prefs.DATE_STEP, place));
+        }
+        else if (skipDateEnd)
+        {
+            Prefs.setPrefsInt(Prefs.PLAY_STEP, 1);
+            Prefs.setPrefsInt(Prefs.PLAY_DAY, Prefs.getPrefsInt(Prefs.PLAY_DAY) + 1);
+        }
+        else if (walkFlag)
+        {
+            Prefs.setPrefsInt(Prefs.PLAY_DAY, dayNo + 1);
+            Prefs.setPrefsInt(Prefs.PLAY_STEP, 1);
+            var next = Prefs.getPrefsInt(Prefs.NEXT_WEEK_GIRL_NO);
+            Prefs.setPrefsInt(Prefs.NEXT_WEEK_GIRL_NO, next >= 4 ? 0 : next + 1);
+            Prefs.deleteKey(Prefs.INIT_CHARM_SCORE);
+        }
+        else if (Story_Date_Manager.prologue) Prefs.dataReset(0);
+        else if (Story_Date_Manager.eventFlag) Prefs.setPrefsBoolean(Prefs.Joined(Prefs.TRIP_EVENT, character_number), true);
+        else if (Story_Date_Manager.flag == Story_Date_Manager.EndingMode)
+        {
+            EndTheRun();
+            return;
+        }
+        else if (storyCheckFlag) storyCheckFlag = false;
+        else EndSchoolStory();
+
+        if (!summer) FinishPrologueOrSounds();
+        GoHome();
+    }
+
+    /// <summary>The heart score joins the run's charm and the week's charm.</summary>
+    private static void CreditCharm()
+    {
+        Prefs.setPrefsInt(Prefs.CHARM_SCORE, Prefs.getPrefsInt(Prefs.CHARM_SCORE) + hsertScore);
+        Prefs.setPrefsInt(Prefs.INIT_CHARM_SCORE, Prefs.getPrefsInt(Prefs.INIT_CHARM_SCORE) + hsertScore);
+    }
+
+    /// <summary>On a talk day the talk is due before the day moves on.</summary>
+    private void EndSchoolStory()
+    {
+        if (Strings.KAKAO_TALK_DAY.Contains(dayNo)) Prefs.setPrefsInt(Prefs.PLAY_STEP, 2);
+        else Prefs.setPrefsInt(Prefs.PLAY_DAY, dayNo + 1);
+        CreditCharm();
+        Prefs.setPrefsBoolean(Prefs.Joined(Prefs.ONEC_PLAY, character_number), true);
+        hsertScore = 0;
+    }
+
+    /// <summary>After an ending there is no heroine until a new run starts; the player goes back to the title.</summary>
+    private static void EndTheRun()
+    {
+        Story_Date_Manager.flag = 0;
+        Prefs.setPrefsBoolean(Story_Date_Manager.endingFlag ? Prefs.HAPPY_ENDING_POPUP : Prefs.NORMAL_ENDING_POPUP, true);
+        Story_Date_Manager.endingFlag = false;
+        Prefs.setPrefsBoolean(Prefs.ENDING, true);
+        Prefs.deleteKey(Prefs.PLAY_TRANSFER);
+        for (var i = 0; i < 5; i++) Prefs.deleteKey(Prefs.Joined(Prefs.TRANSFER_WEEK_KEY, i));
+        Prefs.setPrefsInt(Prefs.PLAY_CHARACTER_NUMBER, -1);
+        MainScript.midAdFlag = true;
+        Request(BCSceneManager.ACTION.ACTION_POPFORNAME, SceneNames.IntroMain);
+    }
+
+    private static void FinishPrologueOrSounds()
+    {
+        if (Story_Date_Manager.prologue)
+        {
+            Story_Date_Manager.prologue = false;
+            Prefs.setPrefsBoolean(Prefs.PROLOGUE, true);
+        }
+        else Main.Instance?.endPlayEffect();
+    }
+
+    private static void GoHome()
+    {
+        var manager = BCSceneManager.Instance;
+        Request(manager.IsContainsScene(SceneNames.Home) ? BCSceneManager.ACTION.ACTION_POPFORNAME : BCSceneManager.ACTION.ACTION_REPLACE, SceneNames.Home);
+    }
+
+    private static void Request(BCSceneManager.ACTION action, string sceneName)
+    {
+        var manager = BCSceneManager.Instance;
+        if (!manager.IsChanging) manager.Action(action, sceneName, null, Main.FadeSeconds);
+    }
+}

@@ -1,0 +1,71 @@
+using Engine.Objects;
+using Engine.Widgets;
+using Game.story.characters;
+
+namespace Game.story;
+
+/// <summary>
+/// The standing figures: the five heroines in the left slot, the speaking protagonist in the right
+/// slot, the silhouette in the centre slot, the standing protagonist, and the touch close-ups.
+/// Figure pictures are 640 x 1200 layers; the face (240 x 240) sits on the head.
+/// </summary>
+public static class StoryFigureLayout
+{
+    public const int FigureDepth = 10;
+    private const float FaceY = 390;
+
+    public static void Build(GameObject panel, game_play_script player)
+    {
+        var screen = player.screen;
+        var standing = Ui.Node("sp_character", panel);
+        standing.Transform.LocalScale = new Vector3(0.5f, 0.5f, 1);
+        screen.sp_character = standing;
+        screen.character_men = Protagonist(standing, "character_men", depth: 1);
+
+        var area = Ui.Node("character", panel, 0, -40);
+        var left = Ui.Node("sp_character_left", area);
+        screen.sp_character_left = left;
+        screen.heroines =
+        [
+            Heroine<Nari_script>(left, hand: "g1_hand", cap: "g1_cap"),
+            Heroine<Sobin_script>(left, hand: null, cap: null),
+            Heroine<Haneul_script>(left, hand: "", cap: null),
+            Heroine<Ilha_script>(left, hand: "g4_hand", cap: null),
+            Heroine<mirae_script>(left, hand: "", cap: null),
+        ];
+        var right = Ui.Node("sp_character_right", area);
+        right.SetActive(false);
+        screen.sp_character_right = right;
+        screen.prefab_character_men = Protagonist(right, "prefab_character_men", FigureDepth);
+        var center = Ui.Sprite("sp_character_center", area, "", 0, 0, 640, 1200, FigureDepth);
+        center.gameObject.SetActive(false);
+        screen.sp_character_center = center;
+    }
+
+    /// <summary>A heroine's figure; a hand or cap part only where she has one, with the picture it starts with.</summary>
+    private static T Heroine<T>(GameObject slot, string? hand, string? cap) where T : HeroineFigure, new()
+    {
+        var figure = Ui.Node("figure", slot);
+        var script = figure.AddComponent<T>();
+        figure.Name = script.FigureName;
+        script.object_character = figure;
+        Ui.Sprite("sp_body", figure, "", 0, 0, 640, 1200, FigureDepth);
+        if (hand != null) Ui.Sprite("sp_hand", figure, hand, 0, 0, 640, 1200, FigureDepth + 1).gameObject.SetActive(false);
+        Ui.Sprite("sp_face", figure, "", 0, FaceY, 240, 240, FigureDepth + 2);
+        if (cap != null) Ui.Sprite("sp_cap", figure, cap, 0, 0, 640, 1200, FigureDepth + 3).gameObject.SetActive(false);
+        figure.SetActive(false);
+        return script;
+    }
+
+    private static characterMenScript Protagonist(GameObject parent, string name, int depth)
+    {
+        var figure = Ui.Node(name, parent);
+        var script = figure.AddComponent<characterMenScript>();
+        script.object_character = figure;
+        Ui.Sprite("sp_body", figure, "b_body", 0, 0, 640, 1200, depth);
+        Ui.Sprite("sp_clothes", figure, "b_c_1", 0, 0, 640, 1200, depth + 1);
+        Ui.Sprite("sp_face", figure, characterMenScript.DefaultFace, 0, FaceY, 240, 240, depth + 2);
+        Ui.Sprite("sp_hair", figure, "b_b_1", 0, 0, 640, 1200, depth + 3);
+        return script;
+    }
+}

@@ -1,0 +1,44 @@
+using Engine.Widgets;
+using Game.frame;
+
+namespace Game.story;
+
+/// <summary>
+/// The story scene: the manager on the root with its two panels, the empty date selection (filled
+/// by the date stage's own layout) and the story player with its background, figures, talk box,
+/// choice and profile boxes, illustration page, heart, greeting caption, buttons and the black
+/// cover of background changes.
+/// </summary>
+public static class StorySceneLayout
+{
+    public const int PanelDepth = 10;
+
+    public static void Build()
+    {
+        var root = Ui.Node(SceneNames.Story);
+        root.AddComponent<BCScene>();
+        var manager = root.AddComponent<Story_Date_Manager>();
+
+        var dateStage = Ui.Node("date_stage", root);
+        dateStage.SetActive(false);
+        var story = Ui.Panel("story", root, PanelDepth).gameObject;
+        story.SetActive(false);
+        manager.objects = [dateStage, story];
+
+        var player = story.AddComponent<game_play_script>();
+        var screen = player.screen;
+        screen.object_bg = Ui.Sprite("object_bg", story, StoryScreen.DefaultBackground, 0, 0, 720, 1280);
+        StoryFigureLayout.Build(story, player);
+        SkinshipLayout.Build(story, player);
+        StoryTalkLayout.Build(story, player);
+        StoryBarLayout.Build(story, player);
+        StoryOverlayLayout.Build(story, player);
+
+        var keys = story.AddComponent<StoryKeyInput>();
+        keys.next = screen.btn_next;
+        keys.touchNext = player.skinship.btn_next;
+        keys.choice1 = screen.sp_choice_box?.Find(StoryParts.Choice1);
+        keys.choice2 = screen.sp_choice_box?.Find(StoryParts.Choice2);
+        keys.touchMode = () => player.skinshipFlag;
+    }
+}
