@@ -7,7 +7,8 @@ namespace Game.story;
 /// <summary>
 /// The date stage panel of the story scene: background, title and gold, the tip, the protagonist,
 /// the five date buttons with their price tags, locks and special marks, the rising hearts, the
-/// look-change shop button and the date skip. The buttons are bound to the controller here.
+/// look-change shop button and the date skip. The buttons are bound to the controller here, but for
+/// the skip, which belongs to the story player of the scene around the stage.
 /// </summary>
 public static class DateStageLayout
 {
@@ -57,7 +58,7 @@ public static class DateStageLayout
         var skip = Ui.Button("btn_date_skip", panel, "ui_button_no", 210, -556, 260, 84, 20);
         skip.GetComponent<Sprite>()!.Type = SpriteType.Sliced;
         Caption(Text(skip.gameObject, "label", 0, 4, 240, 34, 28, TextAlign.Center), "date_skip");
-        skip.Clicked += stage.onClicked_dateSkip;
+        stage.btn_date_skip = skip.gameObject;
         return stage;
     }
 

@@ -1,5 +1,6 @@
 using Engine.Objects;
 using OrvoSDK;
+using Game.story.characters;
 
 namespace Game.story;
 
@@ -8,7 +9,7 @@ namespace Game.story;
 /// just before they ask for the scene. On start it shows one of its two panels: the date selection
 /// or the story player.
 /// </summary>
-public class Story_Date_Manager : frame.MonoSingleton<Story_Date_Manager>
+public class Story_Date_Manager : frame.MonoSingleton<Story_Date_Manager>, IDateStageHost
 {
     public const int DateStagePanel = 0;
     public const int StoryPanel = 1;
@@ -57,4 +58,13 @@ public class Story_Date_Manager : frame.MonoSingleton<Story_Date_Manager>
         objects[panel]?.SetActive(true);
         flag = DateStagePanel;
     }
+
+    public void SetDatePlace(int place) => mClick_number = place;
+
+    public void AddHeartScore(int points) => game_play_script.hsertScore += points;
+
+    public void MarkDateStarted() => dateFlag = true;
+
+    public void DressProtagonist(GameObject characterMen) =>
+        characterMen.GetComponentInChildren<characterMenScript>(includeInactive: true)?.characterSetting("", false);
 }

@@ -127,21 +127,6 @@ public partial class dateStageScript
         playScript?.SetActive(true);
     }
 
-    public void onClicked_dateSkip() => Popup.Instance?.OpenPopUP("notice", Localization.Get("text_133"), dateSkip, null, true);
-
-    /// <summary>Skipping the date day: the day moves on with no heart and no charm, and the player goes home.</summary>
-    public void dateSkip(bool bOK, object? caller)
-    {
-        if (!bOK) return;
-        Prefs.setPrefsInt(Prefs.PLAY_STEP, 1);
-        Prefs.setPrefsInt(Prefs.PLAY_DAY, Prefs.getPrefsInt(Prefs.PLAY_DAY) + 1);
-        Main.Instance?.endPlayEffect();
-        var manager = BCSceneManager.Instance;
-        if (manager.IsContainsScene(SceneNames.Home))
-            manager.Action(BCSceneManager.ACTION.ACTION_POPFORNAME, SceneNames.Home, null, Main.FadeSeconds);
-        else manager.Action(BCSceneManager.ACTION.ACTION_REPLACE, SceneNames.Home, null, Main.FadeSeconds);
-    }
-
     /// <summary>Whether the chosen place is the heroine's preferred date today; only the first record of her day counts.</summary>
     private bool creditHeart()
     {

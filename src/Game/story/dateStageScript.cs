@@ -34,6 +34,9 @@ public partial class dateStageScript : Component, IGoldView
     /// <summary>The story player's next button; the story scene sets it.</summary>
     public GameObject? btn_next;
 
+    /// <summary>The date skip; the story player handles it (it ends the day as a skipped story).</summary>
+    public GameObject? btn_date_skip;
+
     public GameObject? sp_character;
     public Label? Label_mes;
     public Label? titleTxt;

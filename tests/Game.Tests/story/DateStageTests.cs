@@ -237,22 +237,6 @@ public sealed class DateStageTests : StoryPieceSession
         Assert.Equal("Day 40()", Widget<Label>(Scene + "/date_panel/title_bar/titleTxt").Text);
     }
 
-    [Fact]
-    public void Skipping_the_date_day_moves_to_the_next_day_and_goes_home()
-    {
-        OpenStage(heroine: 0, day: 4, gold: 0);
-        Click(Scene + "/date_panel/btn_date_skip");
-        Assert.Equal(Localization.Get("text_133"), NoticeText);
-        Click(NoticeYes);
-        WaitForScene(SceneNames.Home);
-        Assert.Equal(0, _host.Score);
-
-        Restart();
-        Assert.Equal(5, Prefs.getPrefsInt(Prefs.PLAY_DAY));
-        Assert.Equal(1, Prefs.getPrefsInt(Prefs.PLAY_STEP));
-        Assert.False(Prefs.getPrefsBoolean("date_clear0"));
-    }
-
     private sealed class StoryHost : Component, IDateStageHost
     {
         public int Place = -1;

@@ -22,12 +22,12 @@ public sealed class IllustrationTests : StorySession
         Click("Popup/notice/boxGroup/btnGroup/one/yes");
         Assert.True(Player.btnClick_off);
         Host.Seconds(1.6f);
-        Assert.NotNull(Host.Find(Page + "/object_illust")!.GetComponent<Engine.Widgets.Sprite>()!.CustomTexture);
+        Assert.NotNull(Host.Find(Page + "/" + StoryParts.IllustOverlay + "/object_illust")!.GetComponent<Engine.Widgets.Sprite>()!.CustomTexture);
         Assert.Equal("illust_date_1", Player.IllustName);
         Host.Press(Key.Space);
         Assert.Equal(illust, Player.index);
 
-        Click(Page + "/" + StoryParts.IllustEnd);
+        Click(Page + "/" + StoryParts.IllustOverlay + "/" + StoryParts.IllustEnd);
         Host.Seconds(1.7f);
         Assert.False(Host.Find(Page, includeInactive: true)!.ActiveSelf);
         Assert.Equal(illust + 1, Player.index);

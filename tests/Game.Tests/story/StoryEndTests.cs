@@ -86,15 +86,36 @@ public sealed class StoryEndTests : StorySession
     }
 
     [Fact]
+    public void A_date_bought_on_the_stage_plays_its_story_and_is_paid_for_once()
+    {
+        Prefs.setPrefsGold(1500);
+        OpenStory(0, 4, () => Story_Date_Manager.flag = Story_Date_Manager.DateStagePanel);
+        Assert.False(Host.Find("scene_story/story/talk_box/btn_next") is { ActiveInHierarchy: true });
+        Click("scene_story/date_stage/sp_date_box/" + dateStageScript.DateButtonName(0));
+        Click("Popup/date/boxGroup/yes");
+        Assert.True(RunUntil(() => Story_Date_Manager.Instance!.dateFlag && Player.list_story.Count > 0), "the date did not start");
+        Assert.Equal(500, Prefs.getPrefsGold());
+        Assert.Equal(0, Story_Date_Manager.Instance!.mClick_number);
+        PlayToEnd();
+        WaitForScene(SceneNames.Home);
+
+        Restart();
+        Assert.Equal(500, Prefs.getPrefsGold());
+        Assert.Equal(5, Prefs.getPrefsInt(Prefs.PLAY_DAY));
+        Assert.True(Prefs.getPrefsBoolean(Prefs.Joined(Prefs.DATE_CLEAR, 0)));
+    }
+
+    [Fact]
     public void Skipping_the_date_day_after_confirming_moves_the_day_on_without_hearts()
     {
         Prefs.setPrefsInt(Prefs.CHARM_SCORE, 10);
         OpenStory(2, 9, () => Story_Date_Manager.flag = Story_Date_Manager.DateStagePanel);
-        var player = StoryPlayerBehindTheDateStage();
-        player.clicked_button(new Engine.Objects.GameObject(StoryParts.DateSkip));
+        // The skip on the date stage belongs to the story player behind it.
+        Click("scene_story/date_stage/" + StoryParts.DateSkip);
+        Assert.Equal(Engine.Localization.Localization.Get("text_133"), Popup.notice!.Find("boxGroup/comment")!.GetComponent<Engine.Widgets.Label>()!.Text);
         Click("Popup/notice/boxGroup/btnGroup/two/close");
         Assert.Equal(SceneNames.Story, CurrentScene);
-        player.clicked_button(new Engine.Objects.GameObject(StoryParts.DateSkip));
+        Click("scene_story/date_stage/" + StoryParts.DateSkip);
         Click("Popup/notice/boxGroup/btnGroup/two/yes");
         WaitForScene(SceneNames.Home);
 

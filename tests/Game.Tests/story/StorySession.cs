@@ -76,8 +76,8 @@ public abstract class StorySession() : GameSession(withServer: false)
             var player = Player;
             if (Popup.notice!.ActiveSelf) Click("Popup/notice/boxGroup/btnGroup/one/yes");
             else if (OpenChoice(player)) Click(story + StoryParts.ChoiceBox + "/btn_choice_" + choice);
-            else if (Host.Find(story + StoryParts.IllustPage + "/" + StoryParts.IllustEnd) is { ActiveInHierarchy: true } && !player.btnClick_off)
-                Click(story + StoryParts.IllustPage + "/" + StoryParts.IllustEnd);
+            else if (Host.Find(story + StoryParts.IllustPage + "/" + StoryParts.IllustOverlay + "/" + StoryParts.IllustEnd) is { ActiveInHierarchy: true } && !player.btnClick_off)
+                Click(story + StoryParts.IllustPage + "/" + StoryParts.IllustOverlay + "/" + StoryParts.IllustEnd);
             else if (player.touch1 is { ActiveInHierarchy: true } && !player.skinshipBtnFlag) Click(PathOf(player.touch1));
             else if (player.skinshipFlag && !player.skinshipBtnFlag && Host.Find(story + "small_talk_box") is { ActiveSelf: true }) Click(story + "small_talk_box/btn_next");
             else if (Host.Find(story + StoryParts.ProfileBox) is { ActiveSelf: true } profile)
@@ -103,19 +103,13 @@ public abstract class StorySession() : GameSession(withServer: false)
         return string.Join("/", names);
     }
 
-    /// <summary>The story player on its panel, not yet shown while the date stage is up.</summary>
-    protected static game_play_script StoryPlayerBehindTheDateStage() =>
-        Story_Date_Manager.Instance!.objects[Story_Date_Manager.StoryPanel]!.GetComponent<game_play_script>()!;
-
     /// <summary>What the date stage does when a date starts: the place, its hearts, and the story panel.</summary>
     protected void StartDate(int place, int dateHearts)
     {
         var manager = Story_Date_Manager.Instance!;
-        manager.mClick_number = place;
-        game_play_script.hsertScore += dateHearts;
-        manager.dateFlag = true;
-        Story_Date_Manager.flag = Story_Date_Manager.StoryPanel;
-        manager.objects[Story_Date_Manager.StoryPanel]!.SetActive(true);
+        manager.SetDatePlace(place);
+        manager.AddHeartScore(dateHearts);
+        Host.FindComponent<dateStageScript>()!.DateStart();
         Host.Frame();
     }
 

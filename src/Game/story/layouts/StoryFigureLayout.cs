@@ -57,7 +57,8 @@ public static class StoryFigureLayout
         return script;
     }
 
-    private static characterMenScript Protagonist(GameObject parent, string name, int depth)
+    /// <summary>The protagonist figure: body, clothes, face and hair, dressed by its script.</summary>
+    public static characterMenScript Protagonist(GameObject parent, string name, int depth)
     {
         var figure = Ui.Node(name, parent);
         var script = figure.AddComponent<characterMenScript>();

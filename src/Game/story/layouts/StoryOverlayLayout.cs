@@ -45,11 +45,14 @@ public static class StoryOverlayLayout
         var page = StoryWidgets.Layer(StoryParts.IllustPage, panel, StorySceneLayout.PanelDepth + 5);
         page.SetActive(false);
         screen.sp_illust_page = page;
-        Ui.Fill("bg", page, Color.Black).AddComponent<Hitbox>();
-        screen.object_illust = Ui.Sprite("object_illust", page, "", 0, 0, 720, 1280, 1);
-        screen.illust = Ui.Node(StoryParts.IllustOverlay, page);
-        var end = StoryWidgets.Captioned(StoryParts.IllustEnd, page, "story_illust_end", 0, -560, 260, 72, 10, player.clicked_button);
-        end.gameObject.SetActive(false);
-        screen.illust_end = end.gameObject;
+        // The viewer's own page holds the picture, the touch spots, the save and the title buttons;
+        // the story player shows, fades and hides it through the page around it.
+        var overlay = Ui.Node(StoryParts.IllustOverlay, page);
+        var viewer = IllustLayout.Fill(overlay);
+        overlay.SetActive(true);
+        screen.illust = overlay;
+        screen.object_illust = viewer.object_illust!.GetComponent<Sprite>();
+        screen.illust_end = viewer.btn_illust_end;
+        viewer.onIllustEnd = () => player.clicked_button(viewer.btn_illust_end!);
     }
 }

@@ -4,14 +4,16 @@ using Game.frame;
 namespace Game.story;
 
 /// <summary>
-/// The story scene: the manager on the root with its two panels, the empty date selection (filled
-/// by the date stage's own layout) and the story player with its background, figures, talk box,
+/// The story scene: the manager on the root with its two panels, the date selection (the date stage's
+/// own layout, with the protagonist figure and the skip wired to the story player) and the story player with its background, figures, talk box,
 /// choice and profile boxes, illustration page, heart, greeting caption, buttons and the black
 /// cover of background changes.
 /// </summary>
 public static class StorySceneLayout
 {
     public const int PanelDepth = 10;
+
+    private const int DateStageFigureDepth = 5;
 
     public static void Build()
     {
@@ -33,6 +35,13 @@ public static class StorySceneLayout
         StoryTalkLayout.Build(story, player);
         StoryBarLayout.Build(story, player);
         StoryOverlayLayout.Build(story, player);
+
+        var stage = DateStageLayout.Fill(dateStage);
+        stage.host = manager;
+        stage.playScript = story;
+        stage.btn_next = screen.btn_next;
+        if (stage.character_men != null) StoryFigureLayout.Protagonist(stage.character_men, "figure", DateStageFigureDepth);
+        if (stage.btn_date_skip?.GetComponent<Button>() is { } skip) skip.Clicked += () => player.clicked_button(stage.btn_date_skip);
 
         var keys = story.AddComponent<StoryKeyInput>();
         keys.next = screen.btn_next;
