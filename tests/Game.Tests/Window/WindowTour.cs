@@ -21,7 +21,12 @@ public sealed class WindowTour(WindowHost host, string folder)
         var clock = Stopwatch.StartNew();
         while (!condition())
         {
-            Assert.True(clock.Elapsed.TotalSeconds < seconds, $"timed out waiting for {what}");
+            if (clock.Elapsed.TotalSeconds >= seconds)
+            {
+                // What the screen showed when it got stuck, for whoever reads the failure.
+                host.SaveScreenshot(Path.Combine(Folder, $"stuck-{++_shots:00}.png"));
+                Assert.Fail($"timed out waiting for {what}");
+            }
             Assert.True(host.RunFrame(), "the window closed");
         }
     }
