@@ -20,16 +20,8 @@ public sealed class BootWindowTests
         {
             using var host = new WindowHost(Program.Title, 450, 800, withSound: false);
             foreach (var (language, code) in new[] { ("zh-TW", "TW"), ("ja-JP", "JP") })
-            {
-                GameLoop.Reset();
-                using var install = new FreshInstall();
-                Settings.Override("Language", language);
-                try
+                WindowTour.InFreshGame(host, language, code, withServer: true, tour =>
                 {
-                    Assert.True(InterfaceAtlases.LoadAll(GeneratedArt.GameOutput) > 0);
-                    var tour = new WindowTour(host, Path.Combine(AppContext.BaseDirectory, "screenshots", code));
-                    GameScenes.Start();
-                    tour.ForScene(SceneNames.Logo);
                     tour.Until(() => World.Find("scene_logo/logo") != null, "the logo");
                     tour.Shot("logo");
 
@@ -66,13 +58,7 @@ public sealed class BootWindowTests
                     tour.Tap("scene_intro_main/menu/small/btn_album");
                     tour.Until(() => World.Find("scene_load_asset/blackBg") != null && !BCSceneManager.Instance.IsChanging, "the plain loading screen");
                     tour.Shot("loading-cached");
-                }
-                finally
-                {
-                    host.Loop.Shutdown();
-                    Settings.Override("Language", null);
-                }
-            }
+                });
         });
     }
 }

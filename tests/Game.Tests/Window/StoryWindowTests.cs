@@ -20,7 +20,7 @@ public sealed class StoryWindowTests
         WindowThread.Run(() =>
         {
             using var host = new WindowHost(Program.Title, 450, 800, withSound: false);
-            Tour(host, "zh-TW", "TW", tour =>
+            WindowTour.InFreshGame(host, "zh-TW", "TW", withServer: false, tour =>
             {
                 Open(tour, heroine: 0, day: 1);
                 NextUntil(tour, p => p.story_data?.character.StartsWith("Nari", StringComparison.Ordinal) == true);
@@ -49,7 +49,7 @@ public sealed class StoryWindowTests
                 tour.Frames(12);
                 tour.Shot("illustration");
             });
-            Tour(host, "ja-JP", "JP", tour =>
+            WindowTour.InFreshGame(host, "ja-JP", "JP", withServer: false, tour =>
             {
                 // The longest Japanese line of the shipped stories.
                 Open(tour, heroine: 4, day: 23);
@@ -60,26 +60,6 @@ public sealed class StoryWindowTests
     }
 
     private static game_play_script Player => game_play_script.Instance!;
-
-    private static void Tour(WindowHost host, string language, string code, Action<WindowTour> play)
-    {
-        GameLoop.Reset();
-        using var install = new FreshInstall(withServer: false);
-        Settings.Override("Language", language);
-        try
-        {
-            Assert.True(InterfaceAtlases.LoadAll(GeneratedArt.GameOutput) > 0);
-            var tour = new WindowTour(host, Path.Combine(AppContext.BaseDirectory, "screenshots", code));
-            GameScenes.Start();
-            tour.ForScene(SceneNames.Logo);
-            play(tour);
-        }
-        finally
-        {
-            host.Loop.Shutdown();
-            Settings.Override("Language", null);
-        }
-    }
 
     /// <summary>Opens the day's story (or the date stage) as the home hub would, over the logo.</summary>
     private static void Open(WindowTour tour, int heroine, int day, int panel = Story_Date_Manager.StoryPanel)

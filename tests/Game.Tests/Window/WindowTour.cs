@@ -1,9 +1,11 @@
 using System.Diagnostics;
+using Engine.Config;
 using Engine.Hosting;
 using Engine.Input;
 using Engine.Scenes;
 using Engine.Widgets;
 using Game.frame;
+using Game.Tests.content;
 using Game.Tests.Support;
 
 namespace Game.Tests.Window;
@@ -12,6 +14,30 @@ namespace Game.Tests.Window;
 public sealed class WindowTour(WindowHost host, string folder)
 {
     private int _shots;
+
+    /// <summary>
+    /// Plays a fresh install of the game in the window in one language, from the logo on, saving its
+    /// screenshots under "screenshots/{code}".
+    /// </summary>
+    public static void InFreshGame(WindowHost host, string language, string code, bool withServer, Action<WindowTour> play)
+    {
+        GameLoop.Reset();
+        using var install = new FreshInstall(withServer);
+        Settings.Override("Language", language);
+        try
+        {
+            Assert.True(InterfaceAtlases.LoadAll(GeneratedArt.GameOutput) > 0);
+            var tour = new WindowTour(host, Path.Combine(AppContext.BaseDirectory, "screenshots", code));
+            GameScenes.Start();
+            tour.ForScene(SceneNames.Logo);
+            play(tour);
+        }
+        finally
+        {
+            host.Loop.Shutdown();
+            Settings.Override("Language", null);
+        }
+    }
 
     public string Folder { get; } = folder;
 
