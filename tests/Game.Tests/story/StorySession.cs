@@ -11,7 +11,7 @@ namespace Game.Tests.story;
 /// The story scene reached as the game reaches it: the stored run, the story flags the opening
 /// screen sets, the heroine's bundle in the main controller, and a push of "scene_story".
 /// </summary>
-public abstract class StorySession() : GameSession(withServer: false)
+public abstract class StorySession(bool withServer = false) : GameSession(withServer)
 {
     protected static game_play_script Player => game_play_script.Instance!;
 
