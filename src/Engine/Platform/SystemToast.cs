@@ -17,8 +17,8 @@ public static class SystemToast
     public const float FadeSeconds = 0.25f;
     public const int PanelDepth = 10_000;
 
-    // Near the bottom edge, as phones show it; it takes no touches, so nothing under it is blocked.
-    private const float BoxY = -596;
+    // In the lower part, as phones show it, clear of the bottom button rows; it takes no touches.
+    private const float BoxY = -490;
     private const float Padding = 18;
 
     private static ToastView? _view;

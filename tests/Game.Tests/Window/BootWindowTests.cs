@@ -20,7 +20,7 @@ public sealed class BootWindowTests
         {
             using var host = new WindowHost(Program.Title, 450, 800, withSound: false);
             foreach (var (language, code) in new[] { ("zh-TW", "TW"), ("ja-JP", "JP") })
-                WindowTour.InFreshGame(host, language, code, withServer: true, tour =>
+                WindowTour.InFreshGame(host, "boot", language, code, withServer: true, tour =>
                 {
                     tour.Until(() => World.Find("scene_logo/logo") != null, "the logo");
                     tour.Shot("logo");

@@ -20,50 +20,68 @@ public sealed class StoryWindowTests
         WindowThread.Run(() =>
         {
             using var host = new WindowHost(Program.Title, 450, 800, withSound: false);
-            WindowTour.InFreshGame(host, "zh-TW", "TW", withServer: false, tour =>
-            {
-                Open(tour, heroine: 0, day: 1);
-                NextUntil(tour, p => p.story_data?.character.StartsWith("Nari", StringComparison.Ordinal) == true);
-                tour.Shot("story-heroine");
-                NextUntil(tour, p => p.story_data?.character == DisplayNames.Protagonist && p.story_data.name != "");
-                tour.Shot("story-protagonist");
-                NextUntil(tour, p => p.story_data?.character.StartsWith("s_", StringComparison.Ordinal) == true);
-                tour.Shot("story-silhouette");
-                NextUntil(tour, p => ChoiceOpen(p), answer: false);
-                tour.Shot("story-choice");
+            foreach (var (language, code) in new[] { ("zh-TW", "TW"), ("ja-JP", "JP") })
+                WindowTour.InFreshGame(host, "story", language, code, withServer: false, tour =>
+                {
+                    Open(tour, heroine: 0, day: 0, prologue: true);
+                    NextUntil(tour, p => ProfileOpen());
+                    tour.Shot("story-profile");
 
-                Leave(tour);
-                Open(tour, heroine: 1, day: 5);
-                NextUntil(tour, p => p.touch1 is { ActiveInHierarchy: true });
-                tour.Shot("story-touch");
+                    Leave(tour);
+                    Open(tour, heroine: 0, day: 1);
+                    NextUntil(tour, p => p.story_data?.character.StartsWith("Nari", StringComparison.Ordinal) == true);
+                    tour.Shot("story-heroine");
+                    NextUntil(tour, p => p.story_data?.character == DisplayNames.Protagonist && p.story_data.name != "");
+                    tour.Shot("story-protagonist");
+                    NextUntil(tour, p => p.story_data?.character.StartsWith("s_", StringComparison.Ordinal) == true);
+                    tour.Shot("story-silhouette");
+                    NextUntil(tour, p => ChoiceOpen(p), answer: false);
+                    tour.Shot("story-choice");
 
-                Leave(tour);
-                Open(tour, heroine: 2, day: 4, Story_Date_Manager.DateStagePanel);
-                tour.Shot("date-stage");
-                Prefs.setPrefsGold(5000);
-                tour.Tap("scene_story/date_stage/sp_date_box/" + dateStageScript.DateButtonName(0));
-                tour.Tap("Popup/date/boxGroup/yes");
-                tour.Until(() => game_play_script.Instance is { list_story.Count: > 0, btnClick_off: false }, "the date story");
-                Player.OpenIllust(ending: false);
-                tour.Until(() => Player.screen.illust_end is { ActiveInHierarchy: true }, "the illustration");
-                tour.Frames(12);
-                tour.Shot("illustration");
-            });
-            WindowTour.InFreshGame(host, "ja-JP", "JP", withServer: false, tour =>
-            {
-                // The longest Japanese line of the shipped stories.
-                Open(tour, heroine: 4, day: 23);
-                NextUntil(tour, p => p.index == 4);
-                tour.Shot("story-longest-line");
-            });
+                    Leave(tour);
+                    Open(tour, heroine: 1, day: 5);
+                    NextUntil(tour, p => p.touch1 is { ActiveInHierarchy: true });
+                    tour.Shot("story-touch");
+
+                    Leave(tour);
+                    Prefs.setPrefsGold(999);
+                    Open(tour, heroine: 2, day: 4, panel: Story_Date_Manager.DateStagePanel);
+                    tour.Shot("date-stage");
+                    tour.Tap("scene_story/date_stage/sp_date_box/" + dateStageScript.DateButtonName(0));
+                    tour.Frames(12);
+                    tour.Shot("date-question");
+                    tour.Tap("Popup/date/boxGroup/yes");
+                    tour.Frames(12);
+                    tour.Shot("date-gold-short");
+                    tour.Tap("Popup/notice/boxGroup/btnGroup/one/yes");
+                    Prefs.setPrefsGold(5000);
+                    tour.Tap("scene_story/date_stage/sp_date_box/" + dateStageScript.DateButtonName(0));
+                    tour.Tap("Popup/date/boxGroup/yes");
+                    tour.Until(() => game_play_script.Instance is { list_story.Count: > 0, btnClick_off: false }, "the date story");
+                    Player.OpenIllust(ending: false);
+                    tour.Until(() => Player.screen.illust_end is { ActiveInHierarchy: true }, "the illustration");
+                    tour.Frames(12);
+                    tour.Shot("illustration");
+                    tour.Tap("scene_story/story/" + StoryParts.IllustPage + "/" + StoryParts.IllustOverlay + "/" + Illust_Event.SaveButton);
+                    tour.Frames(12);
+                    tour.Shot("illustration-saved");
+
+                    if (code != "JP") return;
+                    // The longest Japanese line of the shipped stories.
+                    Leave(tour);
+                    Open(tour, heroine: 4, day: 23);
+                    NextUntil(tour, p => p.index == 4);
+                    tour.Shot("story-longest-line");
+                });
         });
     }
 
     private static game_play_script Player => game_play_script.Instance!;
 
     /// <summary>Opens the day's story (or the date stage) as the home hub would, over the logo.</summary>
-    private static void Open(WindowTour tour, int heroine, int day, int panel = Story_Date_Manager.StoryPanel)
+    private static void Open(WindowTour tour, int heroine, int day, int panel = Story_Date_Manager.StoryPanel, bool prologue = false)
     {
+        Story_Date_Manager.prologue = prologue;
         Prefs.setPrefsInt(Prefs.PLAY_CHARACTER_NUMBER, heroine);
         Prefs.setPrefsInt(Prefs.PLAY_DAY, day);
         var bundle = AssetBundle.FromFile(Path.Combine(GeneratedArt.GameOutput, "Bundles", $"girl{heroine + 1}.assetBundle"));
@@ -86,10 +104,13 @@ public sealed class StoryWindowTests
         if (ChoiceOpen(Player)) return Story + StoryParts.ChoiceBox + "/" + StoryParts.Choice1;
         if (Popup.Instance!.notice is { ActiveSelf: true } notice)
             return notice.Find("boxGroup/btnGroup/one") is { ActiveSelf: true } ? "Popup/notice/boxGroup/btnGroup/one/yes" : "Popup/notice/boxGroup/btnGroup/two/yes";
-        return Engine.Scenes.World.Find(Story + StoryParts.ProfileBox) is { ActiveInHierarchy: true } profile && profile.Transform.LocalScale.X >= 1
+        return ProfileOpen()
             ? Story + StoryParts.ProfileBox + "/" + StoryParts.CloseProfile
             : null;
     }
+
+    private static bool ProfileOpen() =>
+        Engine.Scenes.World.Find(Story + StoryParts.ProfileBox) is { ActiveInHierarchy: true } profile && profile.Transform.LocalScale.X >= 1;
 
     private static bool ChoiceOpen(game_play_script p) =>
         Engine.Scenes.World.Find(Story + StoryParts.ChoiceBox) is { ActiveInHierarchy: true } box && box.Transform.LocalScale.X >= 1;

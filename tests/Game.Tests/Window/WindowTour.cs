@@ -17,9 +17,9 @@ public sealed class WindowTour(WindowHost host, string folder)
 
     /// <summary>
     /// Plays a fresh install of the game in the window in one language, from the logo on, saving its
-    /// screenshots under "screenshots/{code}".
+    /// screenshots under "screenshots/{code}/{name}".
     /// </summary>
-    public static void InFreshGame(WindowHost host, string language, string code, bool withServer, Action<WindowTour> play)
+    public static void InFreshGame(WindowHost host, string name, string language, string code, bool withServer, Action<WindowTour> play)
     {
         GameLoop.Reset();
         using var install = new FreshInstall(withServer);
@@ -27,7 +27,7 @@ public sealed class WindowTour(WindowHost host, string folder)
         try
         {
             Assert.True(InterfaceAtlases.LoadAll(GeneratedArt.GameOutput) > 0);
-            var tour = new WindowTour(host, Path.Combine(AppContext.BaseDirectory, "screenshots", code));
+            var tour = new WindowTour(host, Path.Combine(AppContext.BaseDirectory, "screenshots", code, name));
             GameScenes.Start();
             tour.ForScene(SceneNames.Logo);
             play(tour);

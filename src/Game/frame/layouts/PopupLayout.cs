@@ -135,6 +135,10 @@ public static class PopupLayout
     private static GameObject Shell(GameObject root, string name)
     {
         var box = Frame(root, name, 640, 900, out var kind);
+        // Says so until the window's own screen is built, rather than showing an empty box.
+        var notice = Text(box, "pending", 0, 60, 560, 300, 30);
+        notice.CenterVertically = true;
+        Caption(notice, "pending_screen");
         Button(box, root, "close", "popup_close", 0, -380, CloseColor);
         return kind;
     }
