@@ -34,8 +34,7 @@ FlatCopy OpenStory(Action frame, Func<string, bool> click)
     while (manager.CurrentScene()?.name != SceneNames.Logo || manager.IsChanging) frame();
     Prefs.setPrefsInt(Prefs.PLAY_CHARACTER_NUMBER, 0);
     Prefs.setPrefsInt(Prefs.PLAY_DAY, 1);
-    Main.Instance!.mBundle = bundle;
-    Main.Instance.mBundleNames = bundle.GetAllAssetNames();
+    Main.Instance!.UseBundle(bundle);
     Story_Date_Manager.flag = Story_Date_Manager.StoryPanel;
     manager.Action(BCSceneManager.ACTION.ACTION_PUSH, SceneNames.Story, null, Main.FadeSeconds);
     frame();

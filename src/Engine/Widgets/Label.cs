@@ -16,7 +16,22 @@ public class Label : Widget
     public bool CenterVertically { get; set; }
 
     /// <summary>The size the text takes when drawn, in local units.</summary>
-    public System.Numerics.Vector2 PrintedSize => TextLayout.Measure(Text, FontSize, Width, Wrap, LineSpacing);
+    public System.Numerics.Vector2 PrintedSize
+    {
+        get
+        {
+            // Measured once per change of what it depends on: centred labels ask for it every frame.
+            var key = (Text, FontSize, Width, Wrap, LineSpacing);
+            if (_measured is not { } measured || measured.Key != key)
+            {
+                measured = (key, TextLayout.Measure(Text, FontSize, Width, Wrap, LineSpacing));
+                _measured = measured;
+            }
+            return measured.Size;
+        }
+    }
+
+    private ((string, float, float, bool, float) Key, System.Numerics.Vector2 Size)? _measured;
 
     internal override void Fill(DrawList list, Color color)
     {

@@ -20,7 +20,6 @@ public static class PointerDispatcher
     /// <summary>The object a press is held on, if any.</summary>
     public static GameObject? Pressed => _pressed;
 
-    /// <summary>The topmost object with a hitbox at a design-space point.</summary>
     /// <summary>Where a player would touch the object: its widget's centre, else its position, in design units.</summary>
     public static System.Numerics.Vector2 CentreOf(GameObject target)
     {
@@ -29,6 +28,7 @@ public static class PointerDispatcher
         return widget.ToWorld(r.Left + r.Width / 2, r.Bottom + r.Height / 2);
     }
 
+    /// <summary>The topmost object with a hitbox at a design-space point.</summary>
     public static GameObject? HitTest(float x, float y)
     {
         var entries = Walk.Collect();

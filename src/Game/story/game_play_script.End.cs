@@ -6,8 +6,6 @@ namespace Game.story;
 /// <summary>The end of a story: what it writes into the player state, and where the player goes next.</summary>
 public partial class game_play_script
 {
-    /// <summary>The title screen's shared flag that asks it for its mid-screen ad is not there yet; this names the request.</summary>
-
     public void storyEnd()
     {
         btnClick_off = true;
@@ -80,7 +78,7 @@ public partial class game_play_script
         for (var i = 0; i < 5; i++) Prefs.deleteKey(Prefs.Joined(Prefs.TRANSFER_WEEK_KEY, i));
         Prefs.setPrefsInt(Prefs.PLAY_CHARACTER_NUMBER, -1);
         MainScript.midAdFlag = true;
-        Request(BCSceneManager.ACTION.ACTION_POPFORNAME, SceneNames.IntroMain);
+        BCSceneManager.Instance.Action(BCSceneManager.ACTION.ACTION_POPFORNAME, SceneNames.IntroMain, null, Main.FadeSeconds);
     }
 
     private static void FinishPrologueOrSounds()
@@ -93,15 +91,5 @@ public partial class game_play_script
         else Main.Instance?.endPlayEffect();
     }
 
-    private static void GoHome()
-    {
-        var manager = BCSceneManager.Instance;
-        Request(manager.IsContainsScene(SceneNames.Home) ? BCSceneManager.ACTION.ACTION_POPFORNAME : BCSceneManager.ACTION.ACTION_REPLACE, SceneNames.Home);
-    }
-
-    private static void Request(BCSceneManager.ACTION action, string sceneName)
-    {
-        var manager = BCSceneManager.Instance;
-        if (!manager.IsChanging) manager.Action(action, sceneName, null, Main.FadeSeconds);
-    }
+    private static void GoHome() => BCSceneManager.Instance.ReturnOrReplace(SceneNames.Home, Main.FadeSeconds);
 }

@@ -7,6 +7,7 @@ using Engine.Hosting;
 using Engine.Net;
 using Engine.Rendering;
 using Engine.Storage;
+using Game.data;
 using Game.frame;
 using Game.home;
 using Game.services;
@@ -127,6 +128,21 @@ public abstract class GameSession : IDisposable
 
     /// <summary>Loads the base scene, which opens the logo.</summary>
     protected void Start() => GameScenes.Start();
+
+    /// <summary>Starts the game and runs until the logo, the first screen, is up.</summary>
+    protected void StartToLogo()
+    {
+        Start();
+        WaitForScene(SceneNames.Logo);
+    }
+
+    /// <summary>Starts the game with the permission notice already accepted and runs until the title menu is up.</summary>
+    protected void StartToTitle()
+    {
+        Prefs.setPrefsInt(LogoScript.PermissionKey, 1);
+        Start();
+        WaitForScene(SceneNames.IntroMain);
+    }
 
     /// <summary>Quits the game and starts it again from the stored files.</summary>
     protected void Restart()

@@ -17,62 +17,57 @@ public sealed class StoryWindowTests
     [DisplayFact]
     public void The_story_scene_shows_lines_choices_figures_touch_dates_and_illustrations()
     {
-        WindowThread.Run(() =>
+        WindowTour.InBothLanguages("story", withServer: false, tour =>
         {
-            using var host = new WindowHost(Program.Title, 450, 800, withSound: false);
-            foreach (var (language, code) in new[] { ("zh-TW", "TW"), ("ja-JP", "JP") })
-                WindowTour.InFreshGame(host, "story", language, code, withServer: false, tour =>
-                {
-                    Open(tour, heroine: 0, day: 0, prologue: true);
-                    NextUntil(tour, p => ProfileOpen());
-                    tour.Shot("story-profile");
+            Open(tour, heroine: 0, day: 0, prologue: true);
+            NextUntil(tour, p => ProfileOpen());
+            tour.Shot("story-profile");
 
-                    Leave(tour);
-                    Open(tour, heroine: 0, day: 1);
-                    NextUntil(tour, p => p.story_data?.character.StartsWith("Nari", StringComparison.Ordinal) == true);
-                    tour.Shot("story-heroine");
-                    NextUntil(tour, p => p.story_data?.character == DisplayNames.Protagonist && p.story_data.name != "");
-                    tour.Shot("story-protagonist");
-                    NextUntil(tour, p => p.story_data?.character.StartsWith("s_", StringComparison.Ordinal) == true);
-                    tour.Shot("story-silhouette");
-                    NextUntil(tour, p => ChoiceOpen(p), answer: false);
-                    tour.Shot("story-choice");
+            Leave(tour);
+            Open(tour, heroine: 0, day: 1);
+            NextUntil(tour, p => p.story_data?.character.StartsWith("Nari", StringComparison.Ordinal) == true);
+            tour.Shot("story-heroine");
+            NextUntil(tour, p => p.story_data?.character == DisplayNames.Protagonist && p.story_data.name != "");
+            tour.Shot("story-protagonist");
+            NextUntil(tour, p => p.story_data?.character.StartsWith("s_", StringComparison.Ordinal) == true);
+            tour.Shot("story-silhouette");
+            NextUntil(tour, p => ChoiceOpen(p), answer: false);
+            tour.Shot("story-choice");
 
-                    Leave(tour);
-                    Open(tour, heroine: 1, day: 5);
-                    NextUntil(tour, p => p.touch1 is { ActiveInHierarchy: true });
-                    tour.Shot("story-touch");
+            Leave(tour);
+            Open(tour, heroine: 1, day: 5);
+            NextUntil(tour, p => p.touch1 is { ActiveInHierarchy: true });
+            tour.Shot("story-touch");
 
-                    Leave(tour);
-                    Prefs.setPrefsGold(999);
-                    Open(tour, heroine: 2, day: 4, panel: Story_Date_Manager.DateStagePanel);
-                    tour.Shot("date-stage");
-                    tour.Tap("scene_story/date_stage/sp_date_box/" + dateStageScript.DateButtonName(0));
-                    tour.Frames(12);
-                    tour.Shot("date-question");
-                    tour.Tap("Popup/date/boxGroup/yes");
-                    tour.Frames(12);
-                    tour.Shot("date-gold-short");
-                    tour.Tap("Popup/notice/boxGroup/btnGroup/one/yes");
-                    Prefs.setPrefsGold(5000);
-                    tour.Tap("scene_story/date_stage/sp_date_box/" + dateStageScript.DateButtonName(0));
-                    tour.Tap("Popup/date/boxGroup/yes");
-                    tour.Until(() => game_play_script.Instance is { list_story.Count: > 0, btnClick_off: false }, "the date story");
-                    Player.OpenIllust(ending: false);
-                    tour.Until(() => Player.screen.illust_end is { ActiveInHierarchy: true }, "the illustration");
-                    tour.Frames(12);
-                    tour.Shot("illustration");
-                    tour.Tap("scene_story/story/" + StoryParts.IllustPage + "/" + StoryParts.IllustOverlay + "/" + Illust_Event.SaveButton);
-                    tour.Frames(12);
-                    tour.Shot("illustration-saved");
+            Leave(tour);
+            Prefs.setPrefsGold(999);
+            Open(tour, heroine: 2, day: 4, panel: Story_Date_Manager.DateStagePanel);
+            tour.Shot("date-stage");
+            tour.Tap("scene_story/date_stage/sp_date_box/" + dateStageScript.DateButtonName(0));
+            tour.Frames(12);
+            tour.Shot("date-question");
+            tour.Tap("Popup/date/boxGroup/yes");
+            tour.Frames(12);
+            tour.Shot("date-gold-short");
+            tour.Tap("Popup/notice/boxGroup/btnGroup/one/yes");
+            Prefs.setPrefsGold(5000);
+            tour.Tap("scene_story/date_stage/sp_date_box/" + dateStageScript.DateButtonName(0));
+            tour.Tap("Popup/date/boxGroup/yes");
+            tour.Until(() => game_play_script.Instance is { list_story.Count: > 0, btnClick_off: false }, "the date story");
+            Player.OpenIllust(ending: false);
+            tour.Until(() => Player.screen.illust_end is { ActiveInHierarchy: true }, "the illustration");
+            tour.Frames(12);
+            tour.Shot("illustration");
+            tour.Tap("scene_story/story/" + StoryParts.IllustPage + "/" + StoryParts.IllustOverlay + "/" + Illust_Event.SaveButton);
+            tour.Frames(12);
+            tour.Shot("illustration-saved");
 
-                    if (code != "JP") return;
-                    // The longest Japanese line of the shipped stories.
-                    Leave(tour);
-                    Open(tour, heroine: 4, day: 23);
-                    NextUntil(tour, p => p.index == 4);
-                    tour.Shot("story-longest-line");
-                });
+            if (Engine.Localization.Localization.CurrentLanguage != "JP") return;
+            // The longest Japanese line of the shipped stories.
+            Leave(tour);
+            Open(tour, heroine: 4, day: 23);
+            NextUntil(tour, p => p.index == 4);
+            tour.Shot("story-longest-line");
         });
     }
 
@@ -85,8 +80,7 @@ public sealed class StoryWindowTests
         Prefs.setPrefsInt(Prefs.PLAY_CHARACTER_NUMBER, heroine);
         Prefs.setPrefsInt(Prefs.PLAY_DAY, day);
         var bundle = AssetBundle.FromFile(Path.Combine(GeneratedArt.GameOutput, "Bundles", $"girl{heroine + 1}.assetBundle"));
-        Main.Instance!.mBundle = bundle;
-        Main.Instance.mBundleNames = bundle.GetAllAssetNames();
+        Main.Instance!.UseBundle(bundle);
         Story_Date_Manager.flag = panel;
         Assert.True(BCSceneManager.Instance.Action(BCSceneManager.ACTION.ACTION_PUSH, SceneNames.Story, null, Main.FadeSeconds));
         tour.ForScene(SceneNames.Story);

@@ -16,55 +16,50 @@ public sealed class TitlePopupWindowTests
     [DisplayFact]
     public void The_title_menus_popups_show_in_both_languages()
     {
-        WindowThread.Run(() =>
+        WindowTour.InBothLanguages("title-popups", withServer: false, tour =>
         {
-            using var host = new WindowHost(Program.Title, 450, 800, withSound: false);
-            foreach (var (language, code) in new[] { ("zh-TW", "TW"), ("ja-JP", "JP") })
-                WindowTour.InFreshGame(host, "title-popups", language, code, withServer: false, tour =>
-                {
-                    Prefs.setPrefsInt(LogoScript.PermissionKey, 1);
-                    tour.ForScene(SceneNames.IntroMain);
-                    tour.Shot("offline-title-notice");
-                    tour.Tap(NoticeOk);
+            Prefs.setPrefsInt(LogoScript.PermissionKey, 1);
+            tour.ForScene(SceneNames.IntroMain);
+            tour.Shot("offline-title-notice");
+            tour.Tap(NoticeOk);
 
-                    tour.Tap(Menu + "btn_recall");
-                    tour.Frames(12);
-                    tour.Shot("question-new-story");
-                    tour.Tap(NoticeNo);
-                    tour.Tap(Menu + "btn_trasfer");
-                    tour.Frames(12);
-                    tour.Shot("notice-prologue-first");
-                    tour.Tap(NoticeOk);
+            tour.Tap(Menu + "btn_recall");
+            tour.Frames(12);
+            tour.Shot("question-new-story");
+            tour.Tap(NoticeNo);
+            tour.Tap(Menu + "btn_trasfer");
+            tour.Frames(12);
+            tour.Shot("notice-prologue-first");
+            tour.Tap(NoticeOk);
 
-                    foreach (var (button, kind) in new[] { ("btn_sound", "sound"), ("btn_gold_free", "goldEvent"), ("btn_kakaoYellow", "kakaoYellow") })
-                    {
-                        tour.Tap(Menu + "small/" + button);
-                        tour.Frames(12);
-                        tour.Shot("popup-" + kind);
-                        tour.Tap($"Popup/{kind}/boxGroup/close");
-                    }
+            foreach (var (button, kind) in new[] { ("btn_sound", "sound"), ("btn_gold_free", "goldEvent"), ("btn_kakaoYellow", "kakaoYellow") })
+            {
+                tour.Tap(Menu + "small/" + button);
+                tour.Frames(12);
+                tour.Shot("popup-" + kind);
+                tour.Tap($"Popup/{kind}/boxGroup/close");
+            }
 
-                    Keys.QueueBack();
-                    tour.Frames(12);
-                    tour.Shot("question-quit");
-                    tour.Tap(NoticeNo);
+            Keys.QueueBack();
+            tour.Frames(12);
+            tour.Shot("question-quit");
+            tour.Tap(NoticeNo);
 
-                    tour.Tap(Menu + "small/btn_album");
-                    tour.ForScene(SceneNames.LoadAsset);
-                    tour.Tap(NoticeOk);
-                    tour.Until(() => Popup.Instance!.notice!.Find("boxGroup/btnGroup/two")!.ActiveSelf, "the failed download");
-                    tour.Frames(12);
-                    tour.Shot("download-failed");
-                    tour.Tap(NoticeNo);
-                    // Every visit to the title checks the attendance again, and says again that the server is away.
-                    tour.ForScene(SceneNames.IntroMain);
-                    tour.Tap(NoticeOk);
+            tour.Tap(Menu + "small/btn_album");
+            tour.ForScene(SceneNames.LoadAsset);
+            tour.Tap(NoticeOk);
+            tour.Until(() => Popup.Instance!.notice!.Find("boxGroup/btnGroup/two")!.ActiveSelf, "the failed download");
+            tour.Frames(12);
+            tour.Shot("download-failed");
+            tour.Tap(NoticeNo);
+            // Every visit to the title checks the attendance again, and says again that the server is away.
+            tour.ForScene(SceneNames.IntroMain);
+            tour.Tap(NoticeOk);
 
-                    Prefs.setPrefsBoolean(Prefs.PROLOGUE, true);
-                    tour.Tap(Menu + "btn_recall");
-                    tour.ForScene(SceneNames.Home);
-                    tour.Shot("home-stand-in");
-                });
+            Prefs.setPrefsBoolean(Prefs.PROLOGUE, true);
+            tour.Tap(Menu + "btn_recall");
+            tour.ForScene(SceneNames.Home);
+            tour.Shot("home-stand-in");
         });
     }
 }

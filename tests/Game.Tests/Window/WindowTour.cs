@@ -15,11 +15,19 @@ public sealed class WindowTour(WindowHost host, string folder)
 {
     private int _shots;
 
+    /// <summary>Plays a fresh install once in Traditional Chinese and once in Japanese, in the window on its own thread.</summary>
+    public static void InBothLanguages(string name, bool withServer, Action<WindowTour> play) => WindowThread.Run(() =>
+    {
+        using var host = new WindowHost(Program.Title, 450, 800, withSound: false);
+        foreach (var (language, code) in new[] { ("zh-TW", "TW"), ("ja-JP", "JP") })
+            InFreshGame(host, name, language, code, withServer, play);
+    });
+
     /// <summary>
     /// Plays a fresh install of the game in the window in one language, from the logo on, saving its
     /// screenshots under "screenshots/{code}/{name}".
     /// </summary>
-    public static void InFreshGame(WindowHost host, string name, string language, string code, bool withServer, Action<WindowTour> play)
+    private static void InFreshGame(WindowHost host, string name, string language, string code, bool withServer, Action<WindowTour> play)
     {
         GameLoop.Reset();
         using var install = new FreshInstall(withServer);

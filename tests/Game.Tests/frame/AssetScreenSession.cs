@@ -19,12 +19,6 @@ public abstract class AssetScreenSession(bool withServer) : GameSession(withServ
 
     protected static string Url(string fileName) => AssetBundleDatas.Instance.ASSET_DOWN_URL + fileName;
 
-    protected void StartToLogo()
-    {
-        Start();
-        WaitForScene(SceneNames.Logo);
-    }
-
     /// <summary>Sets where the screen leads and asks for it; returns once it is shown.</summary>
     protected void OpenAssetScreen(int sceneFlagNo, BCSceneManager.ACTION how = BCSceneManager.ACTION.ACTION_PUSH)
     {

@@ -179,8 +179,7 @@ public sealed class MainControllerTests : GameSession
     private void LoadBundle(int heroine)
     {
         var bundle = AssetBundle.FromFile(Path.Combine(GeneratedArt.GameOutput, "Bundles", $"girl{heroine}.assetBundle"));
-        Main.mBundle = bundle;
-        Main.mBundleNames = bundle.GetAllAssetNames();
+        Main.UseBundle(bundle);
     }
 
     private sealed class GoldViewProbe : Component, IGoldView

@@ -12,9 +12,7 @@ public sealed class TitleMenuOfflineTests() : GameSession(withServer: false)
     [Fact]
     public void Without_the_server_clock_the_title_says_so_instead_of_offering_attendance()
     {
-        Prefs.setPrefsInt(LogoScript.PermissionKey, 1);
-        Start();
-        WaitForScene(SceneNames.IntroMain);
+        StartToTitle();
         Assert.True(Popup.notice!.ActiveSelf);
         Assert.Equal(Localization.Get("Text_1_46"), World.Find("Popup/notice/boxGroup/comment")!.GetComponent<Label>()!.Text);
         Assert.False(Popup.attend!.ActiveSelf);

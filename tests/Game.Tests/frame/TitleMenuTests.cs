@@ -25,7 +25,7 @@ public sealed class TitleMenuTests : GameSession
     [Fact]
     public void Attendance_is_offered_once_a_day_by_the_server_clock_and_pays_whichever_way_it_closes()
     {
-        ReachTitle();
+        StartToTitle();
         Assert.True(Popup.attend!.ActiveSelf);
         SettleTimeEvents();
         Main.serverTime = "2031-01-31 12:00:00";
@@ -55,7 +55,7 @@ public sealed class TitleMenuTests : GameSession
     public void The_ads_follow_the_library_the_front_one_from_the_second_ready_visit_on()
     {
         MainScript.midAdFlag = true;
-        ReachTitle();
+        StartToTitle();
         Assert.False(Prefs.getPrefsBoolean(Prefs.AD_FRONT_FLAG));
         Assert.Null(Host.Find("btn_coupon"));
         Assert.False(MainScript.midAdFlag);
@@ -136,7 +136,7 @@ public sealed class TitleMenuTests : GameSession
         if (happy) Prefs.setPrefsBoolean(Prefs.HAPPY_ENDING_POPUP, true);
         if (normal) Prefs.setPrefsBoolean(Prefs.NORMAL_ENDING_POPUP, true);
         NoAttendanceToday();
-        ReachTitle();
+        StartToTitle();
         Assert.Equal(Localization.Get(key), Label(NoticeText));
         Assert.False(Prefs.hasKey(Prefs.HAPPY_ENDING_POPUP));
         Assert.Equal(normalLeft, Prefs.getPrefsBoolean(Prefs.NORMAL_ENDING_POPUP));
@@ -161,7 +161,7 @@ public sealed class TitleMenuTests : GameSession
         string? question, string scene, int panel, int dayAfter)
     {
         StoreRun(prologue, ending, heroine);
-        ReachTitle();
+        StartToTitle();
         Click(button);
         if (question != null)
         {
@@ -198,7 +198,7 @@ public sealed class TitleMenuTests : GameSession
     public void A_question_answered_no_and_the_prologue_notice_keep_the_title(string button, bool prologue, int heroine, string key, string answer)
     {
         StoreRun(prologue, false, heroine);
-        ReachTitle();
+        StartToTitle();
         Click(button);
         Assert.Equal(Localization.Get(key), Label(NoticeText));
         Click(answer);
@@ -212,7 +212,7 @@ public sealed class TitleMenuTests : GameSession
     public void The_album_opens_behind_the_asset_screen_and_presses_during_the_fade_are_dropped()
     {
         NoAttendanceToday();
-        ReachTitle();
+        StartToTitle();
         Load_Asset.sceneFlagNo = 2;
         Click("btn_album");
         Assert.True(Manager.IsChanging);
@@ -227,7 +227,7 @@ public sealed class TitleMenuTests : GameSession
     public void The_sound_window_stores_the_volumes_it_closes_with_and_the_title_applies_them_on_each_visit()
     {
         NoAttendanceToday();
-        ReachTitle();
+        StartToTitle();
         Click("btn_sound");
         var option = SoundOption.Instance!;
         option.mBgmSlider!.Value = 0.3f;
@@ -280,7 +280,7 @@ public sealed class TitleMenuTests : GameSession
     public void The_title_bar_shows_the_day_with_its_label_and_follows_the_gold(int day, string title)
     {
         NoAttendanceToday();
-        ReachTitle();
+        StartToTitle();
         Localization.CurrentLanguage = "TW";
         DataPaser.Instance.getDayData();
         var view = TitleBarLayout.Build(World.Find(SceneNames.IntroMain)!, 0, 560);
@@ -295,18 +295,12 @@ public sealed class TitleMenuTests : GameSession
 
     private MainScript Title => World.FindObjectOfType<MainScript>()!;
 
-    private void ReachTitle()
-    {
-        Prefs.setPrefsInt(LogoScript.PermissionKey, 1);
-        Start();
-        WaitForScene(SceneNames.IntroMain);
-    }
 
     /// <summary>The ad library stand-in reports a loaded catalogue: the ad calls log and the coupon button shows.</summary>
     private void ReachTitleWithAdLibrary()
     {
         OrvoADLib.Instance!.isInitSuccess = true;
-        ReachTitle();
+        StartToTitle();
     }
 
     private void RestartWithAdLibrary()

@@ -10,9 +10,7 @@ public sealed class FirstRunTests() : StorySession(withServer: true)
     [Fact]
     public void A_new_game_downloads_heroine_ones_pictures_plays_the_prologue_and_goes_home()
     {
-        Prefs.setPrefsInt(LogoScript.PermissionKey, 1);
-        Start();
-        WaitForScene(SceneNames.IntroMain);
+        StartToTitle();
         Assert.True(RunUntil(() => Popup.attend!.ActiveSelf), "no attendance popup on the first visit");
         Click("Popup/attend/boxGroup/yes");
 

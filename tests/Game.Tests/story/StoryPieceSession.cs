@@ -38,18 +38,11 @@ public abstract class StoryPieceSession : GameSession
         WaitForScene(sceneName);
     }
 
-    private void StartToLogo()
-    {
-        Start();
-        WaitForScene(SceneNames.Logo);
-    }
-
     /// <summary>Hands heroine n's bundle to the main controller, as the asset screen does.</summary>
     protected void LoadBundle(int heroine)
     {
         var bundle = AssetBundle.FromFile(Path.Combine(GeneratedArt.GameOutput, "Bundles", $"girl{heroine}.assetBundle"));
-        Main.mBundle = bundle;
-        Main.mBundleNames = bundle.GetAllAssetNames();
+        Main.UseBundle(bundle);
     }
 
     protected T Widget<T>(string path) where T : class =>

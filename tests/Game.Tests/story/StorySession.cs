@@ -20,8 +20,7 @@ public abstract class StorySession(bool withServer = false) : GameSession(withSe
     /// <summary>Starts the game, stores the run and opens the day's story; the scenes given first are put below it.</summary>
     protected void OpenStory(int heroine, int day, Action? flags = null, params string[] below)
     {
-        Start();
-        WaitForScene(SceneNames.Logo);
+        StartToLogo();
         foreach (var scene in below)
         {
             Assert.True(Manager.Action(BCSceneManager.ACTION.ACTION_PUSH, scene, null, Main.FadeSeconds));
@@ -40,8 +39,7 @@ public abstract class StorySession(bool withServer = false) : GameSession(withSe
     protected static void LoadBundle(int girlNo)
     {
         var bundle = AssetBundle.FromFile(Path.Combine(GeneratedArt.GameOutput, "Bundles", $"girl{girlNo}.assetBundle"));
-        Main.Instance!.mBundle = bundle;
-        Main.Instance.mBundleNames = bundle.GetAllAssetNames();
+        Main.Instance!.UseBundle(bundle);
     }
 
     /// <summary>Presses next until the line is on screen, waiting out fades and answering no choice.</summary>

@@ -29,7 +29,7 @@ public class Intro_Notice : Component
         StartCoroutine(GoToTitle());
     }
 
-    public string? FindIntroBg() => Array.Find(mIntroImgs, n => n == "intro_" + Localization.CurrentLanguage);
+    public string? FindIntroBg() => LanguageSprites.Find(mIntroImgs, "intro_");
 
     private IEnumerator GoToTitle()
     {

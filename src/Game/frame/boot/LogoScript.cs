@@ -22,7 +22,6 @@ public class LogoScript : Component
         logoObj?.SetActive(true);
         yield return new WaitForSeconds(3);
         var next = Prefs.getPrefsInt(PermissionKey) != 0 ? SceneNames.Intro : SceneNames.Permission;
-        var manager = BCSceneManager.Instance;
-        if (!manager.IsChanging) manager.Action(BCSceneManager.ACTION.ACTION_REPLACE, next, null, Main.FadeSeconds);
+        BCSceneManager.Instance.Action(BCSceneManager.ACTION.ACTION_REPLACE, next, null, Main.FadeSeconds);
     }
 }

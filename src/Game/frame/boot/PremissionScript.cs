@@ -31,8 +31,7 @@ public class PremissionScript : EventManager
     {
         if (!check) return;
         Prefs.setPrefsInt(LogoScript.PermissionKey, 1);
-        var manager = BCSceneManager.Instance;
-        if (!manager.IsChanging) manager.Action(BCSceneManager.ACTION.ACTION_REPLACE, SceneNames.Intro, null, Main.FadeSeconds);
+        BCSceneManager.Instance.Action(BCSceneManager.ACTION.ACTION_REPLACE, SceneNames.Intro, null, Main.FadeSeconds);
     }
 
     private void ShowCheck()

@@ -31,11 +31,7 @@ public partial class Load_Asset
             OpenFailureNotice();
             yield break;
         }
-        if (Main.Instance is { } main)
-        {
-            main.mBundle = bundle;
-            main.mBundleNames = bundle.GetAllAssetNames();
-        }
+        Main.Instance?.UseBundle(bundle);
         StartCoroutine(LodingBar());
     }
 
@@ -70,21 +66,14 @@ public partial class Load_Asset
         };
         if (next == null) return;
 
-        var action = BCSceneManager.ACTION.ACTION_REPLACE;
-        if (next == SceneNames.Story && prevSceneFlag)
-        {
-            prevSceneFlag = false;
-            action = BCSceneManager.ACTION.ACTION_POPFORNAME;
-        }
+        var returning = next == SceneNames.Story && prevSceneFlag;
+        if (returning) prevSceneFlag = false;
         var manager = BCSceneManager.Instance;
         // The stack refuses a replace by a scene it holds and a return to one it lacks, which would leave the player here.
         var below = manager.IsContainsScene(next);
-        if (below != (action == BCSceneManager.ACTION.ACTION_POPFORNAME))
-        {
-            action = below ? BCSceneManager.ACTION.ACTION_POPFORNAME : BCSceneManager.ACTION.ACTION_REPLACE;
-            Log.Warning($"Asset screen: {next} {(below ? "is already open below" : "is not open below")}; going on by {action}");
-        }
-        manager.Action(action, next, null, Main.FadeSeconds);
+        if (below != returning)
+            Log.Warning($"Asset screen: {next} {(below ? "is already open below" : "is not open below")}; going on by {(below ? BCSceneManager.ACTION.ACTION_POPFORNAME : BCSceneManager.ACTION.ACTION_REPLACE)}");
+        manager.ReturnOrReplace(next, Main.FadeSeconds);
     }
 
     private void OpenFailureNotice()
@@ -107,8 +96,7 @@ public partial class Load_Asset
             return;
         }
         prevSceneFlag = false;
-        var manager = BCSceneManager.Instance;
-        if (!manager.IsChanging) manager.Action(BCSceneManager.ACTION.ACTION_POP, "", null, Main.FadeSeconds);
+        BCSceneManager.Instance.Action(BCSceneManager.ACTION.ACTION_POP, "", null, Main.FadeSeconds);
     }
 
     private void SetBar(float value)

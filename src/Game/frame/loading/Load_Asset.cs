@@ -103,17 +103,9 @@ public partial class Load_Asset : EventManager
         if (title != null) title.Text = Localization.Get(TitleKeys[stepNo]);
     }
 
-    public string? FindBg(int stepNo)
-    {
-        var name = $"resource_download{stepNo}_{Localization.CurrentLanguage}";
-        return Array.Find(bagkgrounds, n => n == name);
-    }
+    public string? FindBg(int stepNo) => LanguageSprites.Find(bagkgrounds, $"resource_download{stepNo}_");
 
-    public string? FindObjImg(int objNo)
-    {
-        var name = $"bg_loading{objNo + 1}_{Localization.CurrentLanguage}";
-        return Array.Find(objNo == 0 ? mObj1Img : mObj2Img, n => n == name);
-    }
+    public string? FindObjImg(int objNo) => LanguageSprites.Find(objNo == 0 ? mObj1Img : mObj2Img, $"bg_loading{objNo + 1}_");
 
     private static readonly string[] TitleKeys = ["text_85", "text_86", "text_87"];
 

@@ -1,4 +1,5 @@
 using Engine.Audio;
+using Engine.Bundles;
 using Engine.Rendering;
 
 namespace Game.frame;
@@ -6,6 +7,13 @@ namespace Game.frame;
 /// <summary>Music, effects and pictures from the bundle the asset screen loaded last.</summary>
 public partial class Main
 {
+    /// <summary>Takes the bundle the asset screen loaded for the pictures and sounds that follow.</summary>
+    public void UseBundle(AssetBundle bundle)
+    {
+        mBundle = bundle;
+        mBundleNames = bundle.GetAllAssetNames();
+    }
+
     /// <summary>Plays the music unless it is the one already playing.</summary>
     public void playBgm(string bgmName)
     {

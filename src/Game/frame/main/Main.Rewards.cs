@@ -65,7 +65,7 @@ public partial class Main
     /// <summary>Posts the message with the share picture of the current language, or without one when there is none.</summary>
     public void TwitterTextSend(string message)
     {
-        var name = Array.Find(twitterShareImgs, n => n == "twitter_" + Localization.CurrentLanguage);
+        var name = LanguageSprites.Find(twitterShareImgs, "twitter_");
         var picture = name != null && Atlases.TryFind(name, out var frame) ? frame.ToTexture(name) : null;
         TwitterManager.Instance?.TwitterPostSend(message, picture);
     }

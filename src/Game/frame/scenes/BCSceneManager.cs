@@ -103,6 +103,10 @@ public partial class BCSceneManager : Component
         return true;
     }
 
+    /// <summary>Goes to the scene: back to it when it is on the stack, else in place of the top one; false while a change runs.</summary>
+    public bool ReturnOrReplace(string sceneName, float duration) =>
+        Action(IsContainsScene(sceneName) ? ACTION.ACTION_POPFORNAME : ACTION.ACTION_REPLACE, sceneName, null, duration);
+
     /// <summary>The same with the name of the scene to insert above; keeps the last duration.</summary>
     public bool Action(ACTION action, string oldSceneName, string sceneName, Dictionary<string, object?>? datas)
     {

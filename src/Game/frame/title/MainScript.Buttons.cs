@@ -117,9 +117,7 @@ public partial class MainScript
         Push(SceneNames.Home);
     }
 
-    private static void Push(string sceneName)
-    {
-        var manager = BCSceneManager.Instance;
-        if (!manager.IsChanging) manager.Action(BCSceneManager.ACTION.ACTION_PUSH, sceneName, null, Main.FadeSeconds);
-    }
+    // The scene stack refuses requests while a change runs, so presses during a fade are dropped.
+    private static void Push(string sceneName) =>
+        BCSceneManager.Instance.Action(BCSceneManager.ACTION.ACTION_PUSH, sceneName, null, Main.FadeSeconds);
 }

@@ -53,7 +53,7 @@ public partial class MainScript : EventManager
 
     protected override void Start()
     {
-        if (mBg != null) mBg.SpriteName = Array.Find(mBgImgs, n => n == "intro_" + Localization.CurrentLanguage) ?? "";
+        if (mBg != null) mBg.SpriteName = LanguageSprites.Find(mBgImgs, "intro_") ?? "";
 
         var ads = OrvoADLib.Instance;
         if (ads?.isInitSuccess == true)
