@@ -11,18 +11,6 @@ internal static class StoryTweens
     public const float BoxCloseDelay = 0.1f;
     public const float HeartRise = 30;
 
-    /// <summary>Runs the step when the tween ends this time only (tweens are reused, their listeners would pile up).</summary>
-    public static T Then<T>(this T tween, Action step) where T : Tweener
-    {
-        void Once()
-        {
-            tween.Finished -= Once;
-            step();
-        }
-        tween.Finished += Once;
-        return tween;
-    }
-
     public static TweenScale Open(GameObject box)
     {
         box.SetActive(true);

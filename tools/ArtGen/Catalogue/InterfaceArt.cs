@@ -118,6 +118,8 @@ internal static class InterfaceArt
             yield return Ui($"btn_b0_3_txt_p4_2_{lang}", 200, 64, c => Caption(c, Titles.Of("story", lang)));
             yield return Ui($"btn_b0_4_txt_p4_2_{lang}", 200, 64, c => Caption(c, Titles.Of("event", lang)));
             yield return Ui($"btn_b0_5_txt_p4_1_{lang}", 200, 64, c => Caption(c, Titles.Of("date", lang)));
+            foreach (var (button, word) in new[] { ("btn_katalk", "talk"), ("btn_transfer", "transfer"), ("btn_shop", "wardrobe"), ("btn_bikini", "swimsuit"), ("btn_trip", "trip"), ("btn_home", "room") })
+                yield return Ui($"{button}_txt_{lang}", 200, 64, c => Caption(c, Titles.Of(word, lang)));
             string[] tabs = ["hair", "clothes", "book", "gift"];
             for (var k = 1; k <= 4; k++)
             {
@@ -131,17 +133,20 @@ internal static class InterfaceArt
 
     private static IEnumerable<AssetEntry> Buttons()
     {
+        // The hub's buttons share one form: a plain face with a separate icon and caption, so the
+        // hub can spin or pulse an icon and the story button can change its face, icon and caption.
         (string Name, SKColor Color, Action<SKCanvas> Icon)[] home =
         [
-            ("btn_katalk", Ink.Rgb(0xFFD84A), c => Widgets.Bubble(c, SKRect.Create(50, 52, 100, 70), Ink.Rgb(0x6A5A30), true)),
-            ("btn_play", Pink, c => Book(c, 100, 96, SKColors.White)),
-            ("btn_transfer", Sky, c => { Widgets.Heart(c, 78, 96, 26, SKColors.White); Widgets.Heart(c, 122, 96, 26, Ink.Rgb(0xFFE0EC)); }),
-            ("btn_shop", Mint, c => Hanger(c, 100, 96)),
-            ("btn_bikini", Ink.Rgb(0xFF9A7A), c => Swimsuit(c, 100, 100)),
+            ("btn_katalk", Ink.Rgb(0xFFD84A), c => Widgets.Bubble(c, SKRect.Create(12, 22, 96, 68), Ink.Rgb(0x6A5A30), true)),
+            ("btn_play", Pink, c => Book(c, 60, 60, SKColors.White)),
+            ("btn_transfer", Sky, c => { Widgets.Heart(c, 40, 62, 26, SKColors.White); Widgets.Heart(c, 82, 58, 26, Ink.Rgb(0xFFE0EC)); }),
+            ("btn_shop", Mint, c => Hanger(c, 60, 56)),
+            ("btn_bikini", Ink.Rgb(0xFF9A7A), c => Swimsuit(c, 60, 60)),
         ];
         foreach (var (name, color, icon) in home)
         {
-            yield return Ui(name, 200, 200, c => { Widgets.Button(c, SKRect.Create(10, 10, 180, 180), color, 48); icon(c); });
+            yield return Ui(name, 200, 200, c => Widgets.Button(c, SKRect.Create(10, 10, 180, 180), color, 48));
+            yield return Ui(name + "_icon", 120, 120, icon);
             yield return Ui(name + "_lock", 200, 200, c => Locked(c));
         }
         yield return Ui("btn_b0_3", 200, 200, c => Widgets.Button(c, SKRect.Create(10, 10, 180, 180), Pink, 48));

@@ -29,4 +29,17 @@ public sealed class DayData : IXmlRecord<DayData>
         get => RecordText.ToInt(mEvent_no, nameof(DayData), nameof(event_no));
         set => mEvent_no = RecordText.FromInt(value);
     }
+
+    /// <summary>Whether this is the record of the day; a record without a readable day number is of no day.</summary>
+    public bool HasDayNo(int dayNo)
+    {
+        try
+        {
+            return day_no == dayNo;
+        }
+        catch (RecordDataException)
+        {
+            return false;
+        }
+    }
 }

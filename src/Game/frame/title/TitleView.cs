@@ -21,20 +21,7 @@ public class TitleView : Component, IGoldView
     {
         viewGoldUI();
         if (titleTxt == null) return;
-        var label = DataInfo.Instance.getDayDataList().FirstOrDefault(d => IsDay(d, dayNo))?.day ?? "";
+        var label = DataInfo.Instance.getDayDataList().FirstOrDefault(d => d.HasDayNo(dayNo))?.day ?? "";
         titleTxt.Text = "Day " + dayNo.ToString(CultureInfo.InvariantCulture) + "(" + label + ")";
-    }
-
-    // A record without a readable day number matches no day.
-    private static bool IsDay(DayData record, int dayNo)
-    {
-        try
-        {
-            return record.day_no == dayNo;
-        }
-        catch (RecordDataException)
-        {
-            return false;
-        }
     }
 }

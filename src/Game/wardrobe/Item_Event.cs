@@ -1,0 +1,10 @@
+using Game.frame;
+
+namespace Game.wardrobe;
+
+public class Item_Event : EventManager
+{
+    public void bindBtnData()
+    {
+    }
+}
