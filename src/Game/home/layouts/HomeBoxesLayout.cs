@@ -69,7 +69,7 @@ public static class HomeBoxesLayout
         text.AddComponent<LocalizedLabel>().Key = "home_trip_box";
         var go = Ui.Button("btn_trip_go", trip, "btn_p9_2", 0, -120, 380, 110, Depth + 2);
         go.GetComponent<Sprite>()!.Type = SpriteType.Sliced;
-        HomeBarButtons.Caption(go.gameObject, "home_trip_go", 340, 34, Color.White);
+        HomeBarButtons.Caption(go.gameObject, "home_trip_go", 340, 34, Color.White, Depth + 3);
         go.Clicked += () => script.clicked_button_trip(go.gameObject);
     }
 
@@ -87,7 +87,7 @@ public static class HomeBoxesLayout
 
         var next = Ui.Button("btn_tutorial_next", box, "ui_button", 290, -66, 84, 60, Depth + 7);
         next.GetComponent<Sprite>()!.Type = SpriteType.Sliced;
-        Ui.Label("label", next.gameObject, "▶", 4, 0, 60, 40, 30, Depth + 8).Color = Color.White;
+        Ui.Sprite("arrow", next.gameObject, "arrow_right", 2, 0, 48, 48, Depth + 8);
         var blink = next.AddComponent<TweenAlpha>();
         blink.From = 1;
         blink.To = 0.45f;
