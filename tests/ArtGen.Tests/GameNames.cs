@@ -44,6 +44,7 @@ internal static class GameNames
             "profile_all_0", "profile_all_1_lock", "btn_p9_2", "btn_p7_2", "btn_p7_4",
             "btn_b0_3", "btn_b0_3_icon_p4_2", "btn_b0_4", "btn_b0_4_icon_p4_2", "btn_b0_5", "btn_b0_5_icon_p4_1",
             "Access_popup_check_on", "Access_popup_check_off", "Access_popup_btn_on", "Access_popup_btn_off",
+            "fx_sparkle", "fx_glow", "fx_heart",
         ];
         foreach (var b in bodies) yield return b;
         foreach (var home in new[] { "btn_katalk", "btn_play", "btn_transfer", "btn_shop", "btn_bikini" }) yield return home + "_lock";

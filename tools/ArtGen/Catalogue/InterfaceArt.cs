@@ -74,6 +74,9 @@ internal static class InterfaceArt
         yield return Ui("ui_heart_empty", 64, 64, c => Widgets.Heart(c, 32, 34, 24, Ink.Rgb(0xD8D0E4)));
         yield return Ui("Access_popup_check_off", 64, 64, c => Check(c, on: false));
         yield return Ui("Access_popup_check_on", 64, 64, c => Check(c, on: true));
+        yield return Ui("fx_sparkle", 96, 96, c => Sparkles.Glint(c, 48, 48, 46));
+        yield return Ui("fx_glow", 64, 64, c => Sparkles.Glow(c, 32, 32, 31));
+        yield return Ui("fx_heart", 64, 64, c => Sparkles.Heart(c, 32, 34, 20));
     }
 
     private static IEnumerable<AssetEntry> HeroinePictures()

@@ -26,15 +26,22 @@ internal static class Widgets
 
     public static void Heart(SKCanvas c, float x, float y, float size, SKColor color)
     {
-        using var path = new SKPath();
-        path.MoveTo(x, y + size * 0.9f);
-        path.CubicTo(x - size * 1.3f, y, x - size * 0.9f, y - size * 1.1f, x, y - size * 0.4f);
-        path.CubicTo(x + size * 0.9f, y - size * 1.1f, x + size * 1.3f, y, x, y + size * 0.9f);
-        path.Close();
+        using var path = HeartPath(x, y, size);
         using (var fill = Ink.Radial(x - size * 0.3f, y - size * 0.4f, size * 1.6f, color.Lighter(0.5f), color, color.Darker(0.2f))) c.DrawPath(path, fill);
         using (var edge = Ink.Stroke(SKColors.White, Math.Max(2, size * 0.1f))) c.DrawPath(path, edge);
         using var shine = Ink.Fill(SKColors.White.WithAlpha(0.7f));
         c.DrawOval(x - size * 0.45f, y - size * 0.35f, size * 0.18f, size * 0.12f, shine);
+    }
+
+    /// <summary>A heart's outline around (x, y), about 2.2 sizes wide.</summary>
+    public static SKPath HeartPath(float x, float y, float size)
+    {
+        var path = new SKPath();
+        path.MoveTo(x, y + size * 0.9f);
+        path.CubicTo(x - size * 1.3f, y, x - size * 0.9f, y - size * 1.1f, x, y - size * 0.4f);
+        path.CubicTo(x + size * 0.9f, y - size * 1.1f, x + size * 1.3f, y, x, y + size * 0.9f);
+        path.Close();
+        return path;
     }
 
     public static void Lock(SKCanvas c, float x, float y, float size, SKColor color)
