@@ -1,4 +1,5 @@
 using Engine.Objects;
+using Engine.Particles;
 using Game.data;
 using Game.story.characters;
 
@@ -38,5 +39,6 @@ public partial class HomeScript
     {
         if (effect == null || (itemType == HairItem && tutorialLockFlag)) return;
         effect.SetActive(true);
+        effect.GetComponent<ParticleEffect>()?.Play();
     }
 }
