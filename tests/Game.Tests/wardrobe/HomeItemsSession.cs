@@ -1,7 +1,6 @@
 using Engine.Widgets;
 using Game.data;
 using Game.frame;
-using Game.home;
 using Game.story;
 using Game.Tests.story;
 using Game.wardrobe;
@@ -31,15 +30,7 @@ public abstract class HomeItemsSession : StoryPieceSession
         OpenHome();
     }
 
-    protected void OpenHome() => OpenPiece(SceneNames.Home, "UI Root", (_, uiRoot) =>
-    {
-        var home = Ui.Node("object_home", Ui.Node("Camera", uiRoot));
-        var script = home.AddComponent<HomeScript>();
-        var title = Ui.Node("title", home, 0, 596);
-        script.titleView = title.AddComponent<TitleView>();
-        script.titleView.goldTxt = Ui.Label("goldTxt", title, "", 0, 0, 200, 40, 30);
-        ItemListLayout.Build(home);
-    });
+    protected void OpenHome() => OpenPiece(SceneNames.Home, "UI Root", (_, uiRoot) => TestHomePanel.Fill(uiRoot));
 
     /// <summary>Quits, starts again from the stored files and opens the home again.</summary>
     protected void ReopenHome()
