@@ -67,11 +67,15 @@ public sealed class FreshInstall : IDisposable
         game_play_script.hsertScore = 0;
         Popup_Transfer_Event.mGrilNo = 0;
         HomeSceneManager.sceneType = 0;
+        HomeScript.tutorialFlag = false;
+        HomeScript.tutorialLockFlag = false;
         MainScript.midAdFlag = false;
         Load_Asset.prevSceneFlag = false;
         Load_Asset.sceneFlagNo = 0;
         AssetBundleManager.dictAssetBundleRefs.Clear();
         AssetBundleManager.mProgressBar = null;
+        // Its texts are resolved once, in the language of the process that first used them.
+        typeof(ClassSingleton<StringDatas>).GetField("_instance", BindingFlags.NonPublic | BindingFlags.Static)!.SetValue(null, null);
         foreach (var type in new[]
                  {
                      typeof(OrvoSDK.Singleton<CouponID>), typeof(OrvoSDK.Singleton<CouponManager>), typeof(OrvoSDK.Singleton<TimeEventManager>),

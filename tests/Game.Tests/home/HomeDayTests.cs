@@ -121,14 +121,14 @@ public sealed class HomeDayTests : HomeSession
         Prefs.setPrefsBoolean(Prefs.Suffixed(Prefs.MEN_ITEM, 1, 2), true);
         Assert.True(Manager.Action(BCSceneManager.ACTION.ACTION_PUSH, SceneNames.Home, null, Main.FadeSeconds));
         WaitForScene(SceneNames.Home);
-        Assert.Null(Popup.TopPopup);
+        Assert.False(Popup.interimCheck!.ActiveSelf);
     }
 
     [Fact]
     public void The_first_heroine_gets_no_saturday_reminder()
     {
         EnterHome(0, 13);
-        Assert.Null(Popup.TopPopup);
+        Assert.False(Popup.interimCheck!.ActiveSelf);
     }
 
     [Theory]
