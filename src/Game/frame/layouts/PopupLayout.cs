@@ -1,6 +1,7 @@
 using Engine.Objects;
 using Engine.Tweens;
 using Engine.Widgets;
+using Game.home;
 
 namespace Game.frame;
 
@@ -15,9 +16,9 @@ public static class PopupLayout
 
     private static readonly Color Dim = new(0, 0, 0, 0.6f);
     private static readonly Color BoxColor = new(1f, 0.97f, 0.98f);
-    private static readonly Color YesColor = new(0.93f, 0.45f, 0.6f);
-    private static readonly Color CloseColor = new(0.62f, 0.62f, 0.68f);
-    private static readonly Color TextColor = new(0.25f, 0.2f, 0.25f);
+    internal static readonly Color YesColor = new(0.93f, 0.45f, 0.6f);
+    internal static readonly Color CloseColor = new(0.62f, 0.62f, 0.68f);
+    internal static readonly Color TextColor = new(0.25f, 0.2f, 0.25f);
 
     /// <summary>Makes the "Popup" object with every kind under it, all hidden.</summary>
     public static Popup Build(GameObject? parent = null)
@@ -41,7 +42,7 @@ public static class PopupLayout
         popup.coupon = Shell(root, "coupon");
         popup.interimCheck = Shell(root, "interimCheck");
         popup.bikini = Shell(root, "bikini");
-        popup.transfer = Shell(root, "transfer");
+        popup.transfer = TransferPopupLayout.Build(root);
         popup.talk = Shell(root, "talk");
         popup.sound = Sound(root);
         return popup;
@@ -144,7 +145,7 @@ public static class PopupLayout
     }
 
     /// <summary>The hidden popup object with its dimmer and its box; returns the box group.</summary>
-    private static GameObject Frame(GameObject root, string name, float width, float height, out GameObject kind)
+    internal static GameObject Frame(GameObject root, string name, float width, float height, out GameObject kind)
     {
         kind = Ui.Node(name, root);
         kind.SetActive(false);
@@ -177,14 +178,14 @@ public static class PopupLayout
         return group;
     }
 
-    private static Label Text(GameObject parent, string name, float x, float y, float width, float height, float fontSize)
+    internal static Label Text(GameObject parent, string name, float x, float y, float width, float height, float fontSize)
     {
         var label = Ui.Label(name, parent, "", x, y, width, height, fontSize, 4);
         label.Color = TextColor;
         return label;
     }
 
-    private static void Button(GameObject parent, GameObject receiver, string name, string key, float x, float y, Color color)
+    internal static GameObject Button(GameObject parent, GameObject receiver, string name, string key, float x, float y, Color color)
     {
         var face = Ui.Widget<RawImage>(name, parent, x, y, 220, 80, 5);
         face.Texture = Ui.WhiteTexture;
@@ -195,7 +196,8 @@ public static class PopupLayout
         button.PressedColor = Color.Lerp(color, Color.Black, 0.2f);
         face.AddComponent<ClickEventReceiver>().Reciver = receiver;
         Caption(Ui.Label("label", face.gameObject, "", 0, 0, 200, 36, 30, 6), key);
+        return face.gameObject;
     }
 
-    private static void Caption(Label label, string key) => label.AddComponent<LocalizedLabel>().Key = key;
+    internal static void Caption(Label label, string key) => label.AddComponent<LocalizedLabel>().Key = key;
 }
