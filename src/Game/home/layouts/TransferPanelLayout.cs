@@ -51,10 +51,16 @@ public static class TransferPanelLayout
         Ui.Sprite("sp_picture", button.gameObject, "bg_p16_4_self_" + girlNo, -220, 0, 136, 136, 4);
         Ui.Sprite("sp_name", button.gameObject, "", -10, 0, 240, 72, 4);
 
-        var gold = Ui.Sprite("sp_gold", button.gameObject, "ui_tab", 200, 0, 180, 64, 4);
+        // The price box covers this hint until she is open.
+        var start = Ui.Label("Label_start", button.gameObject, "", 200, 0, 170, 38, 30, 4);
+        start.Color = Ink;
+        start.Wrap = false;
+        start.AddComponent<LocalizedLabel>().Key = "transfer_start";
+
+        var gold = Ui.Sprite("sp_gold", button.gameObject, "ui_tab", 200, 0, 180, 64, 5);
         gold.Type = SpriteType.Sliced;
-        Ui.Sprite("coin", gold.gameObject, "ui_gold", -58, 0, 44, 44, 5);
-        var price = Ui.Label("Label_gold", gold.gameObject, "", 22, 0, 110, 36, 30, 5);
+        Ui.Sprite("coin", gold.gameObject, "ui_gold", -58, 0, 44, 44, 6);
+        var price = Ui.Label("Label_gold", gold.gameObject, "", 22, 0, 110, 36, 30, 6);
         price.Color = Ink;
         price.Wrap = false;
     }
