@@ -1,3 +1,4 @@
+using System.Globalization;
 using Engine.Objects;
 using Game.data;
 using Game.frame;
@@ -59,7 +60,7 @@ public class Popup_Transfer_Event : EventManager
     private bool TryHeroineIndex(string name, out int index)
     {
         var parts = name.Split('_');
-        return int.TryParse(parts[1], System.Globalization.NumberStyles.None, System.Globalization.CultureInfo.InvariantCulture, out index)
+        return int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out index)
                && index < transfers.Length;
     }
 }

@@ -69,7 +69,7 @@ public class TransferScript : Component
     /// <summary>Bound to the heroine buttons "btn_transfer_1" .. "btn_transfer_5": a new run with her, on the home panel.</summary>
     public void onClicked_button(GameObject _button)
     {
-        var digit = _button.Name[^1] - '0';
+        var digit = _button.Name.Length > 0 ? _button.Name[^1] - '0' : 0;
         if (digit is < 1 or > HeroineCount) return;
         mClick_number = digit - 1;
         Prefs.deleteKey(Prefs.PLAY_TRANSFER);
