@@ -1,3 +1,4 @@
+using Engine.Localization;
 using Engine.Objects;
 using Game.data;
 using Game.frame;
@@ -50,6 +51,32 @@ public abstract class HomeSession(bool withServer = false) : GameSession(withSer
         Popup.notice?.Find("boxGroup/comment")?.GetComponent<Engine.Widgets.Label>()?.Text ?? "";
 
     protected bool NoticeOpen => Popup.notice is { ActiveSelf: true };
+
+    protected const string Question = "Popup/notice/boxGroup/comment";
+    protected const string QuestionYes = NoticeYes;
+    protected const string QuestionNo = NoticeNo;
+
+    /// <summary>Starts the game on a stored run of the heroine at the day and enters home on the panel (0 home, 1 transfer).</summary>
+    protected void EnterPanel(int heroine, int day, int panel)
+    {
+        StartToLogo();
+        StoreRun(heroine, day);
+        EnterPanel(panel);
+    }
+
+    /// <summary>Enters home on the panel from the screen shown now, with the day's reminders answered.</summary>
+    protected void EnterPanel(int panel)
+    {
+        HomeSceneManager.sceneType = panel;
+        Assert.True(Manager.Action(BCSceneManager.ACTION.ACTION_PUSH, SceneNames.Home, null, Main.FadeSeconds));
+        WaitForScene(SceneNames.Home);
+        while (Popup.stack.Count > 0) Popup.ClosPopUP(false);
+    }
+
+    protected string LabelText(string path) => Host.Find(path)!.GetComponent<Engine.Widgets.Label>()!.Text;
+
+    /// <summary>Whether the notice shows the text of the key.</summary>
+    protected bool NoticeSays(string key) => NoticeOpen && NoticeText() == Localization.Get(key);
 
     protected static GameObject Button(string name) => Engine.Scenes.World.Find(Buttons + name, includeInactive: true)!;
 }

@@ -1,6 +1,7 @@
 using Engine.Objects;
 using Engine.Tweens;
 using Engine.Widgets;
+using Game.home;
 
 namespace Game.frame;
 
@@ -41,7 +42,7 @@ public static class PopupLayout
         popup.coupon = Shell(root, "coupon");
         popup.interimCheck = wardrobe.InterimCheckPopupLayout.Build(root);
         popup.bikini = Shell(root, "bikini");
-        popup.transfer = Shell(root, "transfer");
+        popup.transfer = TransferPopupLayout.Build(root);
         popup.talk = Shell(root, "talk");
         popup.sound = Sound(root);
         return popup;
@@ -184,7 +185,7 @@ public static class PopupLayout
         return label;
     }
 
-    internal static void Button(GameObject parent, GameObject receiver, string name, string key, float x, float y, Color color)
+    internal static GameObject Button(GameObject parent, GameObject receiver, string name, string key, float x, float y, Color color)
     {
         var face = Ui.Widget<RawImage>(name, parent, x, y, 220, 80, 5);
         face.Texture = Ui.WhiteTexture;
@@ -195,6 +196,7 @@ public static class PopupLayout
         button.PressedColor = Color.Lerp(color, Color.Black, 0.2f);
         face.AddComponent<ClickEventReceiver>().Reciver = receiver;
         Caption(Ui.Label("label", face.gameObject, "", 0, 0, 200, 36, 30, 6), key);
+        return face.gameObject;
     }
 
     internal static void Caption(Label label, string key) => label.AddComponent<LocalizedLabel>().Key = key;
