@@ -3,6 +3,7 @@ using Engine.Rendering;
 using Engine.Tweens;
 using Engine.Widgets;
 using Game.frame;
+using Game.wardrobe;
 
 namespace Game.home;
 
@@ -73,10 +74,10 @@ public static class HomeBoxesLayout
         go.Clicked += () => script.clicked_button_trip(go.gameObject);
     }
 
-    /// <summary>The protagonist's tutorial lines, above the shelf, with the button to the next line.</summary>
+    /// <summary>The protagonist's tutorial lines over his chest, clear of the shelf, with the button to the next line.</summary>
     public static void SpeechBox(GameObject home, HomeScript script)
     {
-        var box = HomeGroup.Node("sp_ment_box", home, 0, -40);
+        var box = HomeGroup.Node("sp_ment_box", home, 0, 20);
         box.SetActive(false);
         script.object_ment_box = box;
         Ui.Sprite("bg", box, "ui_talk_box", 0, 0, 680, 200, Depth + 5).Type = SpriteType.Sliced;
@@ -97,10 +98,10 @@ public static class HomeBoxesLayout
         script.btn_tutorial_next = next;
     }
 
-    /// <summary>The arrow points down at the first outfit's buy button and bobs.</summary>
+    /// <summary>The arrow points down at the first outfit's card and bobs.</summary>
     public static void Arrow(GameObject home, HomeScript script)
     {
-        var arrow = Ui.Node("object_arrow", home, -230, -190);
+        var arrow = Ui.Node("object_arrow", home, -ItemListLayout.CardGap, -125);
         arrow.SetActive(false);
         script.object_arrow = arrow;
         var picture = Ui.Sprite("arrow", arrow, "arrow_right", 0, 0, 80, 80, Depth + 10);

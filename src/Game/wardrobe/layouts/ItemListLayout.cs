@@ -17,7 +17,7 @@ public static class ItemListLayout
     private const float Height = 440;
     private const float CardWidth = 222;
     private const float CardHeight = 420;
-    private const float CardGap = 230;
+    public const float CardGap = 230;
     private const float ButtonWidth = 196;
     private const float ButtonHeight = 68;
 
