@@ -52,6 +52,7 @@ public static class DateStageLayout
         stage.hearts = [Heart(panel, "heart5"), Heart(panel, "heart10")];
 
         var shop = Ui.Button("btn_shop", panel, "btn_shop", -250, -540, 150, 150, 20);
+        Ui.Sprite("icon", shop.gameObject, "btn_shop_icon", 0, 0, 96, 96, 21);
         shop.Clicked += stage.onClicked_shop;
         stage.btn_shop = shop.gameObject;
 

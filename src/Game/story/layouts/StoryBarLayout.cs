@@ -30,6 +30,7 @@ public static class StoryBarLayout
         screen.btn_back = StoryWidgets.Captioned(StoryParts.Back, row, "story_back", -275, 0, 150, 60, BarDepth, player.clicked_button).gameObject;
         screen.btn_geeting = StoryWidgets.Captioned(StoryParts.Greeting, row, "story_greeting", -105, 0, 170, 60, BarDepth, player.clicked_button).gameObject;
         var bikini = StoryWidgets.Button(StoryParts.Bikini, row, "btn_bikini", 95, 0, 150, 60, BarDepth, player.clicked_button);
+        Ui.Sprite("icon", bikini.gameObject, "btn_bikini_icon", 0, 0, 52, 52, BarDepth + 1);
         screen.btn_bikini = bikini.gameObject;
         bikini.GetComponent<Sprite>()!.Type = SpriteType.Simple;
         var skip = StoryWidgets.Captioned(StoryParts.Skip, row, "story_skip", 275, 0, 150, 60, BarDepth, player.clicked_button);
