@@ -12,8 +12,9 @@ public partial class HomeScript
     public const string TutorialFile = "home_tutorial";
     public const int TutorialEnd = 10;
 
-    public static readonly Vector3 TutorialCharmPlace = new(201, -50);
-    public static readonly Vector3 TutorialCharmExit = new(401, -50);
+    // Between the speech box and the item shelf, where the player's eye already is.
+    public static readonly Vector3 TutorialCharmPlace = new(201, -98);
+    public static readonly Vector3 TutorialCharmExit = new(401, -98);
 
     private void tutorialSetting()
     {

@@ -20,6 +20,12 @@ public sealed class HomeWindowTests
             while (!HomeScript.tutorialLockFlag) tour.Tap("scene_home/UI Root/Camera/object_home/sp_ment_box/btn_tutorial_next");
             tour.Frames(30);
             tour.Shot("tutorial-arrow");
+            tour.Tap("scene_home/UI Root/Camera/object_home/sp_bottom_item_list/item_clothes/btnGroup/btn_buy_0");
+            tour.Frames(16);
+            tour.Shot("tutorial-sparkles");
+            tour.Until(() => !HomeScript.tutorialLockFlag || Home.mTutorial_index > 3, "the affection box", 10);
+            tour.Frames(20);
+            tour.Shot("tutorial-affection");
 
             Leave(tour);
             Prefs.setPrefsInt(Prefs.CHARM_SCORE, 57);
@@ -51,6 +57,8 @@ public sealed class HomeWindowTests
             HomeSceneManager.sceneType = HomeSceneManager.HomePanel;
         });
     }
+
+    private static HomeScript Home => HomeScript.Instance!;
 
     /// <summary>Opens the room as the title menu would, over the logo, on a day of a run.</summary>
     private static void Enter(WindowTour tour, int heroine, int day, bool tutorialDone = true)

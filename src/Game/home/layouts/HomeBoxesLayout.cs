@@ -77,7 +77,7 @@ public static class HomeBoxesLayout
     /// <summary>The protagonist's tutorial lines over his chest, clear of the shelf, with the button to the next line.</summary>
     public static void SpeechBox(GameObject home, HomeScript script)
     {
-        var box = HomeGroup.Node("sp_ment_box", home, 0, 20);
+        var box = HomeGroup.Node("sp_ment_box", home, 0, 60);
         box.SetActive(false);
         script.object_ment_box = box;
         Ui.Sprite("bg", box, "ui_talk_box", 0, 0, 680, 200, Depth + 5).Type = SpriteType.Sliced;
