@@ -14,12 +14,13 @@ namespace Game.talk;
 public static class TalkPopupLayout
 {
     public const int RowCount = 5;
-    private const float RowTop = 290;
-    private const float RowSpacing = 140;
+    private const float RowTop = 300;
+    private const float RowSpacing = 150;
     private const float RowWidth = 600;
-    private const float RowHeight = 128;
+    private const float RowHeight = 140;
 
-    private static readonly Color RowColor = new(1f, 1f, 1f);
+    private static readonly Color RowColor = new(0.95f, 0.92f, 0.97f);
+    private static readonly Color RowPressed = new(0.88f, 0.84f, 0.92f);
     private static readonly Color LockedCover = new(0.42f, 0.38f, 0.48f, 0.45f);
     private static readonly Color MessageDim = new(0, 0, 0, 0.35f);
 
@@ -28,34 +29,39 @@ public static class TalkPopupLayout
     {
         var box = PopupLayout.Frame(popupRoot, "talk", 660, 1000, out var kind);
         var script = kind.AddComponent<Talk_Popup_Event>();
-        PopupLayout.Caption(PopupLayout.Text(box, "title", 0, 420, 580, 60, 36), "talk_popup_title");
+        PopupLayout.Caption(PopupLayout.Text(box, "title", 0, 430, 580, 60, 36), "talk_popup_title");
 
         script.talkList = new GameObject[RowCount];
         for (var index = 0; index < RowCount; index++)
             script.talkList[index] = Row(box, kind, index + 1, RowTop - index * RowSpacing);
 
-        PopupLayout.Button(box, popupRoot, "close", "popup_close", 0, -420, PopupLayout.CloseColor);
+        PopupLayout.Button(box, popupRoot, "close", "popup_close", 0, -440, PopupLayout.CloseColor);
         script.errorMessage = ErrorMessage(box, kind);
         return kind;
     }
 
     private static GameObject Row(GameObject box, GameObject receiver, int girlNo, float y)
     {
-        var face = Ui.Button("item_" + girlNo.ToString(CultureInfo.InvariantCulture), box, "ui_white", 0, y, RowWidth, RowHeight, 3);
-        face.PressedColor = new Color(0.93f, 0.9f, 0.95f);
+        var face = Ui.Widget<RawImage>("item_" + girlNo.ToString(CultureInfo.InvariantCulture), box, 0, y, RowWidth, RowHeight, 3);
+        face.Texture = Ui.WhiteTexture;
+        face.Color = RowColor;
+        face.AddComponent<Hitbox>();
+        var button = face.AddComponent<Button>();
+        button.NormalColor = RowColor;
+        button.PressedColor = RowPressed;
         face.AddComponent<ClickEventReceiver>().Reciver = receiver;
         var row = face.gameObject;
 
-        var profile = Ui.Sprite("profile", row, "", -230, 0, 104, 104, 4);
-        Ui.Sprite("lock", profile.gameObject, "ui_lock", 36, -36, 44, 44, 5);
+        var profile = Ui.Sprite("profile", row, "", -226, 0, 110, 110, 4);
+        Ui.Sprite("lock", profile.gameObject, "ui_lock", 38, -38, 44, 44, 5);
 
-        var name = PopupLayout.Text(row, "name", 30, 30, 380, 44, 30);
+        var name = PopupLayout.Text(row, "name", 50, 40, 400, 40, 30);
         name.Align = TextAlign.Left;
         name.Wrap = false;
 
-        var balloon = Ui.Sprite("balloon", row, "ui_bubble_left", 50, -24, 420, 68, 4);
+        var balloon = Ui.Sprite("balloon", row, "ui_bubble_left", 56, -18, 420, 84, 4);
         balloon.Type = SpriteType.Sliced;
-        var status = PopupLayout.Text(balloon.gameObject, "txt", 6, 2, 380, 60, 22);
+        var status = PopupLayout.Text(balloon.gameObject, "txt", 4, 4, 380, 60, 22);
         status.Depth = 5;
         status.CenterVertically = true;
 

@@ -19,6 +19,7 @@ public static class AnswerShopPopupLayout
     private const float RowSpacing = 136;
 
     private static readonly Color Ink = new(0.3f, 0.22f, 0.3f);
+    private static readonly Color RowColor = new(0.95f, 0.92f, 0.97f);
 
     /// <summary>Makes the hidden popup object under the popup service's root; returns it.</summary>
     public static GameObject Build(GameObject popupRoot)
@@ -42,8 +43,8 @@ public static class AnswerShopPopupLayout
     /// <summary>Makes the heroine's row; returns its owned mark.</summary>
     private static GameObject Row(GameObject box, GameObject receiver, int index, float y, string book)
     {
-        var card = Ui.Sprite("item_" + Number(index + 1), box, "ui_white", 0, y, 600, 120, 3);
-        var row = card.gameObject;
+        var row = Ui.Fill("item_" + Number(index + 1), box, RowColor, 600, 120, 3).gameObject;
+        row.Transform.LocalPosition = new Vector3(0, y);
         Ui.Sprite("icon", row, book, -238, 0, 100, 100, 4);
         Label(row, "name", -40, 260, 26, Ink);
 
