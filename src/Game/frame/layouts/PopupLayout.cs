@@ -36,14 +36,14 @@ public static class PopupLayout
         popup.review = Shell(root, "review");
         popup.agreement = Shell(root, "agreement");
         popup.buyGold = Shell(root, "buyGold");
-        popup.answer = Shell(root, "answer");
+        popup.answer = wardrobe.AnswerShopPopupLayout.Build(root);
         popup.goldEvent = Shell(root, "goldEvent");
         popup.kakaoYellow = Shell(root, "kakaoYellow");
         popup.coupon = Shell(root, "coupon");
         popup.interimCheck = wardrobe.InterimCheckPopupLayout.Build(root);
         popup.bikini = Shell(root, "bikini");
         popup.transfer = TransferPopupLayout.Build(root);
-        popup.talk = Shell(root, "talk");
+        popup.talk = talk.TalkPopupLayout.Build(root);
         popup.sound = Sound(root);
         return popup;
     }
