@@ -60,9 +60,10 @@ public abstract class TalkSession() : GameSession(withServer: false)
         EnterTalk();
     }
 
-    /// <summary>Runs until the talk waits for the player (or its closing notice is up).</summary>
-    protected void WaitForPlayer() =>
-        Assert.True(RunUntil(() => Chat.waitingFor != Talk_Event.TalkWait.None || NoticeOpen, 30), $"the talk stays busy at row {Chat.talkNo}");
+    /// <summary>Runs until the talk waits for the player, its closing notice is up or the condition holds.</summary>
+    protected void WaitForPlayer(Func<bool>? condition = null) =>
+        Assert.True(RunUntil(() => Chat.waitingFor != Talk_Event.TalkWait.None || NoticeOpen || condition?.Invoke() == true, 30),
+            $"the talk stays busy at row {Chat.talkNo}");
 
     /// <summary>
     /// Plays on as a player would until the condition holds: sends his lines, takes the answer given
@@ -73,7 +74,7 @@ public abstract class TalkSession() : GameSession(withServer: false)
         for (var step = 0; step < 500; step++)
         {
             if (condition()) return;
-            WaitForPlayer();
+            WaitForPlayer(condition);
             if (condition() || NoticeOpen) break;
             switch (Chat.waitingFor)
             {

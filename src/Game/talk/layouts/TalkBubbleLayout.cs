@@ -36,7 +36,7 @@ public static class TalkBubbleLayout
     private const float GiftWidth = 380;
     private const float GiftTextWidth = 320;
     private const float GiftFontSize = 26;
-    private const float VoucherHeight = 96;
+    private const float VoucherHeight = 88;
 
     /// <summary>Builds an empty, hidden row of the kind named; with a receiver, the photo's parts report their clicks to it.</summary>
     public static GameObject Build(string kind, GameObject parent, GameObject? receiver = null)
