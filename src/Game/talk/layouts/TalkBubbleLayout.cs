@@ -25,9 +25,13 @@ public static class TalkBubbleLayout
     public const float MyTextWidth = 460;
     public const float PhotoSize = 240;
 
-    private const float NameHeight = 26;
-    private const float NameGap = 4;
+    private const float NameHeight = 22;
+    private const float NameGap = 0;
     private const float BubblePadding = 26;
+
+    // The bubble pictures keep their tail in the bottom border: text sits in the body above it.
+    private const float BodyTop = 16;
+    private const float BodyBottom = 44;
     private const float TailPadding = 32;
     private const float GirlLeft = -250;
     private const float MyRight = 330;
@@ -36,7 +40,8 @@ public static class TalkBubbleLayout
     private const float GiftWidth = 380;
     private const float GiftTextWidth = 320;
     private const float GiftFontSize = 26;
-    private const float VoucherHeight = 88;
+    private const float VoucherHeight = 80;
+    private const float VoucherGap = 10;
 
     /// <summary>Builds an empty, hidden row of the kind named; with a receiver, the photo's parts report their clicks to it.</summary>
     public static GameObject Build(string kind, GameObject parent, GameObject? receiver = null)
@@ -92,22 +97,22 @@ public static class TalkBubbleLayout
                 var (w, h) = BubbleSize(row);
                 var bubble = Part<Sprite>(row, "bubble");
                 bubble.Width = w + BubblePadding + TailPadding;
-                bubble.Height = h + 2 * BubblePadding;
+                bubble.Height = h + BodyTop + BodyBottom;
                 Place(bubble, MyRight, bubble.Height / 2);
-                Place(Part<Label>(row, "txt"), MyRight - bubble.Width + BubblePadding, bubble.Height / 2 - BubblePadding);
+                Place(Part<Label>(row, "txt"), MyRight - bubble.Width + BubblePadding, bubble.Height / 2 - BodyTop);
                 return bubble.Height;
             }
             case GirlRow:
             {
                 var (w, h) = BubbleSize(row);
-                var height = NameHeight + NameGap + h + 2 * BubblePadding;
+                var height = NameHeight + NameGap + h + BodyTop + BodyBottom;
                 var top = height / 2;
                 PlaceSpeaker(row, top);
                 var bubble = Part<Sprite>(row, "bubble");
                 bubble.Width = w + BubblePadding + TailPadding;
-                bubble.Height = h + 2 * BubblePadding;
+                bubble.Height = h + BodyTop + BodyBottom;
                 Place(bubble, GirlLeft, top - NameHeight - NameGap);
-                Place(Part<Label>(row, "txt"), GirlLeft + TailPadding, top - NameHeight - NameGap - BubblePadding);
+                Place(Part<Label>(row, "txt"), GirlLeft + TailPadding, top - NameHeight - NameGap - BodyTop);
                 return height;
             }
             case GifticonRow:
@@ -115,13 +120,13 @@ public static class TalkBubbleLayout
                 var text = Part<Label>(row, "txt_bg/txt");
                 var h = Math.Max(GiftFontSize, text.PrintedSize.Y);
                 text.Height = h;
-                var height = BubblePadding + VoucherHeight + 12 + h + BubblePadding;
+                var height = BodyTop + VoucherHeight + VoucherGap + h + BodyBottom;
                 var top = height / 2;
                 var card = Part<Sprite>(row, "card");
                 card.Height = height;
                 Place(card, MyRight, top);
-                Part<Sprite>(row, "voucher").transform.LocalPosition = new Vector3(MyRight - TailPadding / 2 - GiftWidth / 2, top - BubblePadding - VoucherHeight / 2, 0);
-                Place(text, MyRight - GiftWidth + BubblePadding, top - BubblePadding - VoucherHeight - 12);
+                Part<Sprite>(row, "voucher").transform.LocalPosition = new Vector3(MyRight - TailPadding / 2 - GiftWidth / 2, top - BodyTop - VoucherHeight / 2, 0);
+                Place(text, MyRight - GiftWidth + BubblePadding, top - BodyTop - VoucherHeight - VoucherGap);
                 return height;
             }
             case GirlPhotoRow:
@@ -220,8 +225,8 @@ public static class TalkBubbleLayout
         var dots = row.AddComponent<TypingDots>();
         for (var i = 0; i < TypingDots.Count; i++)
         {
-            var dot = Ui.Sprite("dot" + (i + 1), row, "fx_glow", GirlLeft + 48 + i * 26, 0, 26, 26, 2);
-            dot.Color = TalkLook.SoftInk;
+            var dot = Ui.Sprite("dot" + (i + 1), row, "fx_glow", GirlLeft + 44 + i * 26, 0, 34, 34, 2);
+            dot.Color = TalkLook.Ink;
             dots.dots.Add(dot);
         }
     }
