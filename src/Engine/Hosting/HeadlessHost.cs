@@ -67,6 +67,13 @@ public sealed class HeadlessHost : IDisposable
         Frame();
     }
 
+    /// <summary>Turns the mouse wheel by some notches over a design-space point (positive away from the player), for one frame.</summary>
+    public void Wheel(float x, float y, float notches)
+    {
+        Keys.QueuePointer(new PointerEvent(PointerPhase.Wheel, x, y, notches));
+        Frame();
+    }
+
     /// <summary>
     /// Taps the centre of an active object found by name or path. False when there is none or when
     /// another hitbox covers it; an object without a hitbox gets its reports directly.

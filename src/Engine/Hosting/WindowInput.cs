@@ -8,7 +8,7 @@ namespace Engine.Hosting;
 /// <summary>Turns the mouse and keys into the game's pointer, back and key presses, in design units.</summary>
 internal sealed class WindowInput
 {
-    // The wheel is not mapped: scrolling must never step a story on.
+    // The wheel is no key: it scrolls what lies under the pointer and must never step a story on.
     private static readonly (KeyboardKey Native, Key Key)[] Mapped =
     [
         (KeyboardKey.Space, Key.Space), (KeyboardKey.Enter, Key.Enter), (KeyboardKey.KpEnter, Key.Enter),
@@ -24,6 +24,8 @@ internal sealed class WindowInput
         else if (p != _last) Keys.QueuePointer(new PointerEvent(PointerPhase.Move, p.X, p.Y));
         if (Raylib.IsMouseButtonReleased(MouseButton.Left)) Keys.QueuePointer(new PointerEvent(PointerPhase.Up, p.X, p.Y));
         _last = p;
+        var wheel = Raylib.GetMouseWheelMove();
+        if (wheel != 0) Keys.QueuePointer(new PointerEvent(PointerPhase.Wheel, p.X, p.Y, wheel));
         if (Raylib.IsMouseButtonPressed(MouseButton.Back)) Keys.QueueBack();
         // The press queue keeps a tap whose release came before the frame read the keys.
         for (var pressed = Raylib.GetKeyPressed(); pressed != 0; pressed = Raylib.GetKeyPressed())

@@ -15,3 +15,10 @@ public interface IDragHandler
 {
     void OnDrag(float dx, float dy);
 }
+
+/// <summary>Receives mouse-wheel notches turned while the pointer is over its object (or an object below it).</summary>
+public interface IWheelHandler
+{
+    /// <summary>Positive notches turn the wheel away from the player.</summary>
+    void OnWheel(float notches);
+}

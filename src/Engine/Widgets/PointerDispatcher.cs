@@ -5,7 +5,8 @@ namespace Engine.Widgets;
 
 /// <summary>
 /// Sends pointer changes to the topmost hitbox under the pointer: press on down, release and click
-/// on up over the same object, drags to the drag handlers at or above the pressed object.
+/// on up over the same object, drags to the drag handlers at or above the pressed object, and wheel
+/// notches to the wheel handler at or above the object under the pointer.
 /// </summary>
 public static class PointerDispatcher
 {
@@ -67,6 +68,9 @@ public static class PointerDispatcher
                 Press(target, false);
                 if (!_dragged && target.ActiveInHierarchy && HitTest(e.X, e.Y) == target) Click(target);
                 break;
+            case PointerPhase.Wheel:
+                if (HitTest(e.X, e.Y) is { } under) Wheel(under, e.Amount);
+                break;
         }
     }
 
@@ -91,6 +95,17 @@ public static class PointerDispatcher
                 if (handler is Component { isActiveAndEnabled: true })
                 {
                     handler.OnDrag(dx, dy);
+                    return;
+                }
+    }
+
+    private static void Wheel(GameObject under, float notches)
+    {
+        for (var o = under; o != null; o = o.Parent)
+            foreach (var handler in o.GetComponents<IWheelHandler>().ToArray())
+                if (handler is Component { isActiveAndEnabled: true })
+                {
+                    handler.OnWheel(notches);
                     return;
                 }
     }

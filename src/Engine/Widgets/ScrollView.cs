@@ -6,10 +6,14 @@ public enum ScrollMovement { Vertical, Horizontal }
 
 /// <summary>
 /// Scrolls its content object inside the clipping panel on the same object. Drags on anything
-/// inside move the content along one axis, kept between the start and the content's extent.
+/// inside move the content along one axis, kept between the start and the content's extent; so do
+/// mouse-wheel notches over it, turning away from the player going back towards the start.
 /// </summary>
-public class ScrollView : Component, IDragHandler
+public class ScrollView : Component, IDragHandler, IWheelHandler
 {
+    /// <summary>Design units one wheel notch scrolls.</summary>
+    public float WheelStep { get; set; } = 80;
+
     public GameObject? Content { get; set; }
     public ScrollMovement Movement { get; set; } = ScrollMovement.Vertical;
 
@@ -31,6 +35,8 @@ public class ScrollView : Component, IDragHandler
 
     public void OnDrag(float dx, float dy) =>
         SetScroll(Scroll + (Movement == ScrollMovement.Vertical ? dy : -dx));
+
+    public void OnWheel(float notches) => SetScroll(Scroll - notches * WheelStep);
 
     /// <summary>Back to the start of the content.</summary>
     public void ResetPosition() => SetScroll(0);

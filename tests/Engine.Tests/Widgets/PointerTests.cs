@@ -101,4 +101,37 @@ public sealed class PointerTests : HostTest
         Assert.Equal(1, clicks);
         Assert.Equal(button.DisabledColor, obj.GetComponent<Sprite>()!.Color);
     }
+
+    [Fact]
+    public void Wheel_notches_scroll_the_scroll_view_under_the_pointer_and_nothing_elsewhere()
+    {
+        var view = new GameObject("view");
+        var panel = view.AddComponent<Panel>();
+        panel.Clipping = true;
+        panel.ClipWidth = 100;
+        panel.ClipHeight = 100;
+        var content = new GameObject("content", view);
+        var scroll = view.AddComponent<ScrollView>();
+        scroll.Content = content;
+        scroll.ContentLength = 400;
+        scroll.WheelStep = 50;
+        scroll.SetScroll(300);
+        // A row of the content under the pointer passes the notches up to the view.
+        var row = Box("row", 0, parent: content);
+        row.GetComponent<Sprite>()!.Height = 1000;
+        var beside = Box("beside", 0, x: 300);
+
+        Host.Wheel(0, 0, 2);
+        Assert.Equal(200, scroll.Scroll);
+        Host.Wheel(0, 0, -1);
+        Assert.Equal(250, content.Transform.LocalPosition.Y);
+        Host.Wheel(0, 0, 10);
+        Assert.Equal(0, scroll.Scroll);
+
+        // Over another object, or over a part of the content clipped away, the view stays.
+        Host.Wheel(300, 0, -1);
+        Host.Wheel(0, 200, -1);
+        Assert.Equal(0, scroll.Scroll);
+        Assert.Empty(beside.Reports);
+    }
 }
