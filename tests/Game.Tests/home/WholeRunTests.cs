@@ -3,13 +3,14 @@ using Game.frame;
 using Game.home;
 using Game.story;
 using Game.Tests.story;
+using Game.Tests.talk;
 
 namespace Game.Tests.home;
 
 /// <summary>
 /// A whole run through the real screens, from a new install to the ending: the prologue, the home
-/// tutorial, then every day to 36 with its own kind of story, checking the stored run after each day.
-/// Talk days step past the talk through the stored step, as the talk screen will when it ends.
+/// tutorial, then every day to 36 with its own kind of story and, on talk days, the talk, checking
+/// the stored run after each day.
 /// </summary>
 public sealed class WholeRunTests() : StorySession(withServer: true)
 {
@@ -46,7 +47,9 @@ public sealed class WholeRunTests() : StorySession(withServer: true)
             if (Strings.KAKAO_TALK_DAY.Contains(day))
             {
                 Assert.Equal((day, 2), (Prefs.getPrefsInt(Prefs.PLAY_DAY), Prefs.getPrefsInt(Prefs.PLAY_STEP)));
-                StepPastTheTalk(day);
+                charm = Prefs.getPrefsInt(Prefs.CHARM_SCORE);
+                var points = Talk(answer: day % 3 + 1);
+                Assert.Equal(charm + points, Prefs.getPrefsInt(Prefs.CHARM_SCORE));
             }
             Assert.Equal((day + 1, 1), (Prefs.getPrefsInt(Prefs.PLAY_DAY), Prefs.getPrefsInt(Prefs.PLAY_STEP)));
         }
@@ -137,15 +140,17 @@ public sealed class WholeRunTests() : StorySession(withServer: true)
         return Strings.WALK_DAY_LIST.Contains(day) ? 0 : score;
     }
 
-    /// <summary>Stands in for the talk: the day moves on as the talk's end will move it, and the game is opened again.</summary>
-    private void StepPastTheTalk(int day)
+    /// <summary>The talk from the room's talk button and the friend list; returns the points of the answers taken.</summary>
+    private int Talk(int answer)
     {
-        Prefs.setPrefsInt(Prefs.PLAY_DAY, day + 1);
-        Prefs.setPrefsInt(Prefs.PLAY_STEP, 1);
-        Restart();
-        WaitForScene(SceneNames.IntroMain);
-        for (var i = 0; i < 5 && Popup.TopPopup is { } top; i++) Popup.ClosPopUP(true);
-        Click("scene_intro_main/menu/btn_recall");
+        Host.Seconds(1.5f);
+        Click(Room + "object_right_btn/Grid_right_btn/btn_katalk");
+        Click("Popup/talk/boxGroup/item_1");
+        WaitForScene(SceneNames.Talk);
+        var player = new TalkPlayer(Click, c => RunUntil(c, 30));
+        player.PlayToNotice(answer);
+        Click("Popup/notice/boxGroup/btnGroup/one/yes");
         WaitForScene(SceneNames.Home);
+        return player.Points;
     }
 }

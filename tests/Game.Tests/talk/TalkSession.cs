@@ -60,51 +60,18 @@ public abstract class TalkSession() : GameSession(withServer: false)
         EnterTalk();
     }
 
-    /// <summary>Runs until the talk waits for the player, its closing notice is up or the condition holds.</summary>
-    protected void WaitForPlayer(Func<bool>? condition = null) =>
-        Assert.True(RunUntil(() => Chat.waitingFor != Talk_Event.TalkWait.None || NoticeOpen || condition?.Invoke() == true, 30),
-            $"the talk stays busy at row {Chat.talkNo}");
+    private TalkPlayer? _player;
 
-    /// <summary>
-    /// Plays on as a player would until the condition holds: sends his lines, takes the answer given
-    /// (1..3), buys the voucher in the gift talk, opens and closes her photo. Stops at the closing notice.
-    /// </summary>
-    protected void PlayUntil(Func<bool> condition, int answer = 1, int eventAnswer = 2)
-    {
-        for (var step = 0; step < 500; step++)
-        {
-            if (condition()) return;
-            WaitForPlayer(condition);
-            if (condition() || NoticeOpen) break;
-            switch (Chat.waitingFor)
-            {
-                case Talk_Event.TalkWait.Send:
-                    Click(Scene + "talk_btn_group/next_talk");
-                    break;
-                case Talk_Event.TalkWait.Answer when Chat.talkEventFlag:
-                    Click(Scene + "event_choice_group/event_btn" + eventAnswer);
-                    Click(NoticeYes);
-                    break;
-                case Talk_Event.TalkWait.Answer:
-                    Click(Scene + "choice_group/btn" + answer);
-                    break;
-                case Talk_Event.TalkWait.Photo:
-                    OpenAndClosePhoto();
-                    break;
-            }
-        }
-        Assert.True(condition(), "the talk never got there");
-    }
+    /// <summary>Plays the talk as a player would; see <see cref="TalkPlayer"/>.</summary>
+    protected TalkPlayer Player => _player ??= new TalkPlayer(Click, c => RunUntil(c, 30));
 
-    protected void PlayToNotice(int answer = 1, int eventAnswer = 2) => PlayUntil(() => NoticeOpen, answer, eventAnswer);
+    protected void WaitForPlayer(Func<bool>? condition = null) => Player.WaitForPlayer(condition);
 
-    protected void OpenAndClosePhoto()
-    {
-        Click(PathOf(NewestBubble()!) + "/photo");
-        Assert.True(RunUntil(() => Shown(Scene + "illust_btn/illust_end")), "the photo did not open");
-        Click(Scene + "illust_btn/illust_end");
-        Assert.True(RunUntil(() => !Shown(Scene + "self_illust")), "the photo did not close");
-    }
+    protected void PlayUntil(Func<bool> condition, int answer = 1, int eventAnswer = 2) => Player.PlayUntil(condition, answer, eventAnswer);
+
+    protected void PlayToNotice(int answer = 1, int eventAnswer = 2) => Player.PlayToNotice(answer, eventAnswer);
+
+    protected void OpenAndClosePhoto() => Player.OpenAndClosePhoto();
 
     protected bool NoticeOpen => Popup.notice is { ActiveSelf: true };
 
@@ -122,12 +89,7 @@ public abstract class TalkSession() : GameSession(withServer: false)
     protected List<string> BubbleTexts() =>
         Bubbles().Select(b => (b.Find("txt") ?? b.Find("txt_bg/txt"))?.GetComponent<Label>()?.Text ?? b.Name).ToList();
 
-    protected static string PathOf(GameObject obj)
-    {
-        var names = new List<string>();
-        for (var o = obj; o != null; o = o.Parent) names.Insert(0, o.Name);
-        return string.Join("/", names);
-    }
+    protected static string PathOf(GameObject obj) => TalkPlayer.PathOf(obj);
 
     /// <summary>Ships a talk of our own for the heroine number and day, in both languages, beside the real data.</summary>
     protected void ShipTalk(int girlNo, int day, string rows)
