@@ -69,6 +69,8 @@ public sealed class FreshInstall : IDisposable
         HomeSceneManager.sceneType = 0;
         HomeScript.tutorialFlag = false;
         HomeScript.tutorialLockFlag = false;
+        HomeSceneManager.clickItem = false;
+        Game.talk.Talk_Event.illust_ani = true;
         MainScript.midAdFlag = false;
         Load_Asset.prevSceneFlag = false;
         Load_Asset.sceneFlagNo = 0;
