@@ -2,7 +2,6 @@ using System.Collections;
 using Engine.Audio;
 using Engine.Localization;
 using Engine.Objects;
-using Engine.Platform;
 using Engine.Timing;
 using Engine.Widgets;
 using Game.frame;
@@ -86,14 +85,7 @@ public class Illust_Event : EventManager
         soundPlayFlag = false;
     }
 
-    private void savePicture()
-    {
-        var main = Main.Instance;
-        var name = object_illust?.GetComponent<Sprite>()?.SpriteName ?? "";
-        var picture = name.Length > 0 ? main?.getPhotoSprite(name) : null;
-        var saved = picture != null && PictureGallery.SavePng(picture, name, out _);
-        main?.ShowToast(Localization.Get(saved ? "text_113" : "illust_save_failed"));
-    }
+    private void savePicture() => Main.Instance?.savePhoto(object_illust?.GetComponent<Sprite>()?.SpriteName ?? "");
 
     private IEnumerable<GameObject> TouchGroups() => gameObject.Children.Where(c => HeroineOf(c) > 0);
 

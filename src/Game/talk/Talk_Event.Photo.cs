@@ -1,6 +1,4 @@
 using System.Globalization;
-using Engine.Localization;
-using Engine.Platform;
 using Engine.Widgets;
 using Game.frame;
 
@@ -42,12 +40,5 @@ public partial class Talk_Event
     }
 
     /// <summary>"illust_save": the photo's own picture into the pictures folder, and a toast that says how it went.</summary>
-    private void saveSelfPhoto()
-    {
-        var main = Main.Instance;
-        var name = FullPhoto?.CustomTexture?.Name ?? "";
-        var picture = name.Length > 0 ? main?.getPhotoSprite(name) : null;
-        var saved = picture != null && PictureGallery.SavePng(picture, name, out _);
-        main?.ShowToast(Localization.Get(saved ? "text_113" : "illust_save_failed"));
-    }
+    private void saveSelfPhoto() => Main.Instance?.savePhoto(FullPhoto?.CustomTexture?.Name ?? "");
 }

@@ -49,7 +49,7 @@ public sealed class BootWindowTests
             tour.ForScene(SceneNames.PhotoAlbum);
 
             // A second visit finds the bundle in the cache: the plain loading pictures.
-            tour.Tap(SceneNames.PhotoAlbum + "/btn_back");
+            tour.Tap(SceneNames.PhotoAlbum + "/top_bar/back_btn");
             tour.ForScene(SceneNames.IntroMain);
             tour.Tap("scene_intro_main/menu/small/btn_album");
             tour.Until(() => World.Find("scene_load_asset/blackBg") != null && !BCSceneManager.Instance.IsChanging, "the plain loading screen");
