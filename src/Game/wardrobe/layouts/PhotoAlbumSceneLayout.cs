@@ -58,7 +58,8 @@ public static class PhotoAlbumSceneLayout
             album.photoCountTxt[folder.GroupNo - 1] = AlbumLook.Line("count", card.gameObject, 0, -66, FolderWidth - 20, 24, AlbumLook.ShelfDepth + 2);
         }
 
-        var marker = Ui.Sprite("arrow", shelf, "arrow_left", Photo_Event.MarkerX, AlbumFolder.All[0].MarkerY, 56, 56, AlbumLook.ShelfDepth + 3);
+        // A heart, not an arrow: the arrow is the way back in the bar above.
+        var marker = Ui.Sprite("arrow", shelf, "ui_heart", Photo_Event.MarkerX, AlbumFolder.All[0].MarkerY, 64, 64, AlbumLook.ShelfDepth + 3);
         album.arrow = marker.gameObject;
     }
 }
