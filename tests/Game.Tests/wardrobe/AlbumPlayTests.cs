@@ -89,6 +89,19 @@ public sealed class AlbumPlayTests : AlbumSession
     }
 
     [Fact]
+    public void A_picture_that_cannot_be_written_is_reported_as_not_saved()
+    {
+        StartWithPhotos(Owned(1, 3));
+        var blocker = Path.Combine(Settings.Get("Folders:Pictures", "")!, "..", "not-a-folder");
+        File.WriteAllText(blocker, "");
+        Settings.Override("Folders:Pictures", Path.Combine(blocker, "pictures"));
+        Click(Slot(1, 3) + "illust_self_3");
+        Host.Seconds(PhotoFullViewLayout.OpeningSeconds + 0.1f);
+        Click(View + "title_btn/illust_save");
+        Assert.Equal(Localization.Get("illust_save_failed"), SystemToast.Current);
+    }
+
+    [Fact]
     public void A_page_scrolls_by_wheel_and_drag_and_a_drag_that_starts_on_a_thumbnail_does_not_open_it()
     {
         StartWithPhotos(Owned(1, 1), Owned(1, 5));
