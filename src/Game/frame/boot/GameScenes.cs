@@ -9,7 +9,7 @@ public static class GameScenes
     public const string Base = "scene_base";
 
     public static readonly string[] PendingScenes =
-        [SceneNames.LookChange, SceneNames.PhotoAlbum];
+        [SceneNames.PhotoAlbum];
 
     public static void RegisterAll()
     {
@@ -22,6 +22,7 @@ public static class GameScenes
         SceneRegistry.Register(SceneNames.Story, story.StorySceneLayout.Build);
         SceneRegistry.Register(SceneNames.Home, home.HomeSceneLayout.Build);
         SceneRegistry.Register(SceneNames.Talk, talk.TalkSceneLayout.Build);
+        SceneRegistry.Register(SceneNames.LookChange, wardrobe.LookChangeSceneLayout.Build);
         // Screens still to be built: each says so and goes back.
         foreach (var name in PendingScenes) SceneRegistry.Register(name, () => PendingScreenLayout.Build(name));
     }
