@@ -29,7 +29,7 @@ public class LookChange_Balloon : Component
     private IEnumerator Smile(int girlNo)
     {
         var balloon = gameObject.Find("balloon");
-        var figure = gameObject.Find("girl2")?.GetComponent<HeroineFigure>();
+        var figure = gameObject.Find("girl2")?.GetComponentInChildren<HeroineFigure>(includeInactive: true);
         if (girlNo is >= 1 and <= 5)
         {
             balloon?.SetActive(true);

@@ -83,15 +83,17 @@ public class LookChange_Event : EventManager, IGoldView
         var record = DataInfo.Instance.girlDataList.Find(g => g.girlNo == girlNo);
         if (record == null) return;
         ShowFigure(girlNo);
+        // The switch and the clips belong to the current heroine; another heroine's tab only shows her look.
+        var current = girlNo == mGirlNo + 1;
         if (record.buyLook == 1)
         {
             giftBtn?.SetActive(false);
-            lookChangeBtn?.SetActive(true);
-            if (record.lookChange == 1) animationPlayer(true, true);
+            lookChangeBtn?.SetActive(current);
+            if (current && record.lookChange == 1) animationPlayer(true, true);
         }
         else
         {
-            giftBtn?.SetActive(girlNo == mGirlNo + 1);
+            giftBtn?.SetActive(current);
             lookChangeBtn?.SetActive(false);
         }
     }
@@ -110,8 +112,9 @@ public class LookChange_Event : EventManager, IGoldView
 
     public void lookChangeData()
     {
+        // Only a bought look can be put on.
         var record = DataInfo.Instance.girlDataList.Find(g => g.girlNo == mGirlNo + 1);
-        if (record == null) return;
+        if (record is not { buyLook: 1 }) return;
         var wear = record.lookChange != 1;
         record.lookChange = wear ? 1 : 0;
         animationPlayer(wear, false);
@@ -149,7 +152,7 @@ public class LookChange_Event : EventManager, IGoldView
                 Popup.Instance?.OpenPopUP("buyGold");
                 return;
         }
-        if (name.Length == 4 + 1 && name.StartsWith("Tab", StringComparison.Ordinal) && name[^1] is >= '1' and <= '5')
+        if (name.Length == 4 && name.StartsWith("Tab", StringComparison.Ordinal) && name[^1] is >= '1' and <= '5')
         {
             smileFlag = false;
             bindGirlData(name[^1] - '0');
