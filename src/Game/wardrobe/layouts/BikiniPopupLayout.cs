@@ -45,9 +45,9 @@ public static class BikiniPopupLayout
 
         var story = Ui.Button("btn_story_" + n, row, "bg_p16_4_vacance_" + Number(index + 1), -236, 0, 112, 112, 4);
         story.AddComponent<ClickEventReceiver>().Reciver = receiver;
-        var tag = Ui.Sprite("tag", story.gameObject, "ui_button", 0, -38, 108, 34, 5);
+        var tag = Ui.Sprite("tag", story.gameObject, "ui_button", 0, -38, 112, 36, 5);
         tag.Type = SpriteType.Sliced;
-        var date = Label(tag.gameObject, "label", 0, 100, 20, Color.White);
+        var date = Label(tag.gameObject, "label", 0, 108, 18, Color.White);
         PopupLayout.Caption(date, "bikini_date");
         // Covers the date button, so a tap before the purchase reaches nothing.
         var shade = Ui.Sprite("lock", story.gameObject, "ui_white", 0, 0, 112, 112, 7);

@@ -10,7 +10,7 @@ namespace Game.wardrobe;
 /// <summary>
 /// The look change scene: a soft stage, the top bar (back, day, gold), the heroine tabs "Tab1".."Tab5"
 /// with their locks, one figure group per heroine ("girl_N": her usual look "girl1", her new look
-/// "girl2", the sparkle and her speech "balloon"), a tip, and the "gift" and "look_change" buttons.
+/// "girl2", the sparkle and her speech "balloon"), and the "gift" and "look_change" buttons, each with its tip.
 /// </summary>
 public static class LookChangeSceneLayout
 {
@@ -47,15 +47,9 @@ public static class LookChangeSceneLayout
         var ui = Ui.Panel("ui", root, UiDepth).gameObject;
         TopBar(ui, root, look);
         look.tabs = [.. Enumerable.Range(1, Heroines).Select(n => Tab(ui, root, n))];
-        var tip = Ui.Sprite("tip", ui, "ui_talk_box", 0, -430, 660, 96, 1);
-        tip.Type = SpriteType.Sliced;
-        var tipText = Text(tip.gameObject, "txt", 0, 0, 610, 80, 24, 2);
-        tipText.CenterVertically = true;
-        PopupLayout.Caption(tipText, "look_tip");
-
-        look.giftBtn = Button(ui, root, "gift", "look_gift", "ui_button_yes");
+        look.giftBtn = Button(ui, root, "gift", "look_gift", "ui_button_yes", "look_tip");
         look.giftBtn.SetActive(false);
-        look.lookChangeBtn = Button(ui, root, "look_change", "look_switch", "ui_button");
+        look.lookChangeBtn = Button(ui, root, "look_change", "look_switch", "ui_button", "look_switch_tip");
         look.lookChangeBtn.SetActive(false);
     }
 
@@ -118,7 +112,7 @@ public static class LookChangeSceneLayout
         clips.newLook = Figure(group, "girl2", NewDepth, index, styleOn: true);
         clips.newLook.Alpha = 0;
         var sparkle = Ui.Panel("sparkle", group, SparkleDepth).gameObject;
-        clips.sparkle = Ui.Sprite("glow", sparkle, "fx_sparkle", 0, 120, 420, 420, 1);
+        clips.sparkle = Ui.Sprite("glow", sparkle, "fx_glow", 0, 120, 480, 480, 1);
         clips.sparkle.Alpha = 0;
 
         var speech = Ui.Panel("balloon", group, SparkleDepth + 1).gameObject;
@@ -149,7 +143,8 @@ public static class LookChangeSceneLayout
         return panel;
     }
 
-    private static GameObject Button(GameObject ui, GameObject root, string name, string key, string sprite)
+    /// <summary>A bottom button with the tip that goes with it above, shown and hidden together.</summary>
+    private static GameObject Button(GameObject ui, GameObject root, string name, string key, string sprite, string tipKey)
     {
         var button = Ui.Button(name, ui, sprite, 0, -560, 320, 96, 1);
         button.GetComponent<Sprite>()!.Type = SpriteType.Sliced;
@@ -158,6 +153,12 @@ public static class LookChangeSceneLayout
         caption.Color = Color.White;
         caption.Wrap = false;
         PopupLayout.Caption(caption, key);
+
+        var tip = Ui.Sprite("tip", button.gameObject, "ui_talk_box", 0, 130, 660, 96, 1);
+        tip.Type = SpriteType.Sliced;
+        var text = Text(tip.gameObject, "txt", 0, 0, 610, 80, 24, 2);
+        text.CenterVertically = true;
+        PopupLayout.Caption(text, tipKey);
         return button.gameObject;
     }
 
