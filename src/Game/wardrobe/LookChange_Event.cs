@@ -168,10 +168,13 @@ public class LookChange_Event : EventManager, IGoldView
         else if (sceneFlag == 0) BCSceneManager.Instance.SetBackKeyAction();
     }
 
-    /// <summary>The back key takes the same way as the back button; a flag other than 0 never goes home.</summary>
+    /// <summary>
+    /// The back key takes the same way as the back button; a flag other than 0 never goes home. An open
+    /// popup is closed first, so a question is never left open over the next screen.
+    /// </summary>
     private bool BackKeyToDateStage()
     {
-        if (sceneFlag == 0) return false;
+        if (sceneFlag == 0 || Popup.Instance is { stack.Count: > 0 }) return false;
         if (sceneFlag == 1) BackToDateStage();
         return true;
     }

@@ -21,7 +21,7 @@ public sealed class LookWindowTests
             Prefs.setPrefsBoolean(Prefs.Joined(Prefs.TRANSFER_OPEN, 0), true);
             Prefs.setPrefsBoolean(Prefs.Joined(Prefs.TRANSFER_OPEN, 1), true);
             Prefs.setPrefsGold(100000);
-            OpenHome(tour);
+            WardrobeWindowTests.OpenHome(tour);
 
             tour.Tap(Buttons + "btn_shop");
             tour.ForScene(SceneNames.LookChange);
@@ -53,15 +53,5 @@ public sealed class LookWindowTests
             tour.Frames(6);
             tour.Shot("swimsuit-worn");
         });
-    }
-
-    private static void OpenHome(WindowTour tour)
-    {
-        Prefs.setPrefsBoolean(Prefs.TUTORIAL_HOME, true);
-        Prefs.setPrefsInt(Prefs.PLAY_DAY, 9);
-        Prefs.setPrefsInt(Prefs.PLAY_STEP, 1);
-        Assert.True(BCSceneManager.Instance.Action(BCSceneManager.ACTION.ACTION_PUSH, SceneNames.Home, null, Main.FadeSeconds));
-        tour.ForScene(SceneNames.Home);
-        tour.Frames(80);
     }
 }

@@ -1,6 +1,7 @@
 using Engine.Widgets;
 using Game.data;
 using Game.frame;
+using Game.story;
 using Game.story.characters;
 using Game.Tests.home;
 using Game.wardrobe;
@@ -157,5 +158,22 @@ public sealed class LookChangeTests() : HomeSession(withServer: false)
         else Host.Back();
         WaitForScene(SceneNames.Home);
         Assert.False(Manager.IsContainsScene(SceneNames.LookChange));
+    }
+
+    [Fact]
+    public void Opened_from_the_date_stage_the_back_key_first_closes_an_open_question_then_heads_for_the_date_stage()
+    {
+        OpenLook(heroine: 0, gold: 0);
+        LookChange_Event.sceneFlag = 1;
+        Click(Screen + "gift");
+        Host.Back();
+        Host.Frames(3);
+        Assert.False(NoticeOpen);
+        Assert.Equal((SceneNames.LookChange, 1), (CurrentScene, LookChange_Event.sceneFlag));
+
+        Host.Back();
+        Assert.True(RunUntil(() => Manager.IsContainsScene(SceneNames.LoadAsset)));
+        Assert.False(Manager.IsContainsScene(SceneNames.LookChange));
+        Assert.Equal((0, 0, 1), (LookChange_Event.sceneFlag, Story_Date_Manager.flag, Load_Asset.sceneFlagNo));
     }
 }
