@@ -74,6 +74,7 @@ public sealed class FreshInstall : IDisposable
         MainScript.midAdFlag = false;
         Load_Asset.prevSceneFlag = false;
         Load_Asset.sceneFlagNo = 0;
+        Game.wardrobe.LookChange_Event.sceneFlag = 0;
         AssetBundleManager.dictAssetBundleRefs.Clear();
         AssetBundleManager.mProgressBar = null;
         // Its texts are resolved once, in the language of the process that first used them.

@@ -40,7 +40,8 @@ public sealed class WardrobeWindowTests
         });
     }
 
-    private static void OpenHome(WindowTour tour)
+    /// <summary>Enters the room on day 9 of a run whose tutorial is done, once its buttons have come in.</summary>
+    internal static void OpenHome(WindowTour tour)
     {
         Prefs.setPrefsBoolean(Prefs.TUTORIAL_HOME, true);
         Prefs.setPrefsInt(Prefs.PLAY_DAY, 9);

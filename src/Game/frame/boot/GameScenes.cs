@@ -8,9 +8,6 @@ public static class GameScenes
 {
     public const string Base = "scene_base";
 
-    public static readonly string[] PendingScenes =
-        [SceneNames.LookChange];
-
     public static void RegisterAll()
     {
         SceneRegistry.Register(Base, BaseSceneLayout.Build);
@@ -23,8 +20,7 @@ public static class GameScenes
         SceneRegistry.Register(SceneNames.Home, home.HomeSceneLayout.Build);
         SceneRegistry.Register(SceneNames.Talk, talk.TalkSceneLayout.Build);
         SceneRegistry.Register(SceneNames.PhotoAlbum, wardrobe.PhotoAlbumSceneLayout.Build);
-        // Screens still to be built: each says so and goes back.
-        foreach (var name in PendingScenes) SceneRegistry.Register(name, () => PendingScreenLayout.Build(name));
+        SceneRegistry.Register(SceneNames.LookChange, wardrobe.LookChangeSceneLayout.Build);
     }
 
     /// <summary>Loads the interface sprites, registers the scenes and loads the base scene, which opens the first screen.</summary>

@@ -41,7 +41,7 @@ public static class PopupLayout
         popup.kakaoYellow = Shell(root, "kakaoYellow");
         popup.coupon = Shell(root, "coupon");
         popup.interimCheck = wardrobe.InterimCheckPopupLayout.Build(root);
-        popup.bikini = Shell(root, "bikini");
+        popup.bikini = wardrobe.BikiniPopupLayout.Build(root);
         popup.transfer = TransferPopupLayout.Build(root);
         popup.talk = talk.TalkPopupLayout.Build(root);
         popup.sound = Sound(root);

@@ -25,14 +25,7 @@ public static class StoryFigureLayout
         var area = Ui.Node("character", panel, 0, -40);
         var left = Ui.Node("sp_character_left", area);
         screen.sp_character_left = left;
-        screen.heroines =
-        [
-            Heroine<Nari_script>(left, hand: "g1_hand", cap: "g1_cap"),
-            Heroine<Sobin_script>(left, hand: null, cap: null),
-            Heroine<Haneul_script>(left, hand: "", cap: null),
-            Heroine<Ilha_script>(left, hand: "g4_hand", cap: null),
-            Heroine<mirae_script>(left, hand: "", cap: null),
-        ];
+        screen.heroines = [.. Enumerable.Range(0, 5).Select(index => Heroine(index, left))];
         var right = Ui.Node("sp_character_right", area);
         right.SetActive(false);
         screen.sp_character_right = right;
@@ -41,6 +34,16 @@ public static class StoryFigureLayout
         center.gameObject.SetActive(false);
         screen.sp_character_center = center;
     }
+
+    /// <summary>The hidden figure of the heroine index 0..4, with her presenter.</summary>
+    internal static HeroineFigure Heroine(int index, GameObject slot) => index switch
+    {
+        0 => Heroine<Nari_script>(slot, hand: "g1_hand", cap: "g1_cap"),
+        1 => Heroine<Sobin_script>(slot, hand: null, cap: null),
+        2 => Heroine<Haneul_script>(slot, hand: "", cap: null),
+        3 => Heroine<Ilha_script>(slot, hand: "g4_hand", cap: null),
+        _ => Heroine<mirae_script>(slot, hand: "", cap: null),
+    };
 
     /// <summary>A heroine's figure; a hand or cap part only where she has one, with the picture it starts with.</summary>
     private static T Heroine<T>(GameObject slot, string? hand, string? cap) where T : HeroineFigure, new()
