@@ -24,7 +24,7 @@ public static class CouponPopupLayout
 
         var field = Ui.Widget<RawImage>("input", box, 0, 30, 500, 84, 3);
         field.Texture = Ui.WhiteTexture;
-        field.Color = Color.White;
+        field.Color = RewardRows.RowColor;
         field.AddComponent<Hitbox>();
         var input = field.AddComponent<TextInput>();
         input.MaxLength = MaxCodeLength;
