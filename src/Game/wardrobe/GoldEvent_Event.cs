@@ -72,15 +72,30 @@ public class GoldEvent_Event : EventManager
 
     public override void OnClick(GameObject gui)
     {
-        if (gui.Name == "free1") OrvoOfferwallAds.Instance?.ShowOfferwall2();
-        else if (gui.Name == "btn_provision") GoProvision();
-        else if (gui.Name != "give_btn") return;
-        else if (gui.Parent?.Name == "item4") Share();
-        else if (Socials.FirstOrDefault(s => s.Entry == gui.Parent?.Name) is { Network: not null } social)
+        switch (gui.Name)
         {
-            if (checkEventKey(social.Event)) SocialPages.Open(Page(social.Network));
-            else Main.Instance?.popup?.OpenPopUP("notice", Localization.Get(social.Question), SocialOpenUrlCallBack, social.Network, true);
+            case "free1":
+                OrvoOfferwallAds.Instance?.ShowOfferwall2();
+                break;
+            case "btn_provision":
+                GoProvision();
+                break;
+            case "give_btn":
+                Give(gui.Parent?.Name);
+                break;
         }
+    }
+
+    private void Give(string? entry)
+    {
+        if (entry == "item4")
+        {
+            Share();
+            return;
+        }
+        if (Socials.FirstOrDefault(s => s.Entry == entry) is not { Network: not null } social) return;
+        if (checkEventKey(social.Event)) SocialPages.Open(Page(social.Network));
+        else Main.Instance?.popup?.OpenPopUP("notice", Localization.Get(social.Question), SocialOpenUrlCallBack, social.Network, true);
     }
 
     public void SocialOpenUrlCallBack(bool bOK, object? caller)
