@@ -111,6 +111,13 @@ public sealed class HeadlessHost : IDisposable
         Frame();
     }
 
+    /// <summary>Types the text on the keyboard in one frame.</summary>
+    public void Type(string text)
+    {
+        Keys.QueueText(text);
+        Frame();
+    }
+
     public GameObject? Find(string nameOrPath, bool includeInactive = false) => World.Find(nameOrPath, includeInactive);
 
     public T? FindComponent<T>() where T : class => World.FindObjectOfType<T>();

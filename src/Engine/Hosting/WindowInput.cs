@@ -13,6 +13,7 @@ internal sealed class WindowInput
     [
         (KeyboardKey.Space, Key.Space), (KeyboardKey.Enter, Key.Enter), (KeyboardKey.KpEnter, Key.Enter),
         (KeyboardKey.One, Key.Digit1), (KeyboardKey.Kp1, Key.Digit1), (KeyboardKey.Two, Key.Digit2), (KeyboardKey.Kp2, Key.Digit2),
+        (KeyboardKey.Backspace, Key.Backspace),
     ];
 
     private Vector2 _last = new(float.NaN);
@@ -34,5 +35,7 @@ internal sealed class WindowInput
             foreach (var (native, key) in Mapped)
                 if ((int)native == pressed) Keys.QueueKey(key);
         }
+        for (var typed = Raylib.GetCharPressed(); typed != 0; typed = Raylib.GetCharPressed())
+            Keys.QueueText(char.ConvertFromUtf32(typed));
     }
 }

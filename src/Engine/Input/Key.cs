@@ -7,4 +7,5 @@ public enum Key
     Enter,
     Digit1,
     Digit2,
+    Backspace,
 }

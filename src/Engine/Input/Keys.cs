@@ -10,6 +10,7 @@ public static class Keys
     private static readonly Queue<PointerEvent> QueuedPointer = new();
     private static readonly List<Key> QueuedKeys = new();
     private static readonly List<Key> PressedKeys = new();
+    private static readonly System.Text.StringBuilder QueuedText = new();
 
     /// <summary>The device's back key (Escape, the mouse's back button) went down this frame.</summary>
     public static bool BackPressed { get; private set; }
@@ -19,12 +20,17 @@ public static class Keys
     public static float PointerY { get; private set; }
     public static bool PointerHeld { get; private set; }
 
+    /// <summary>The characters typed this frame, in order.</summary>
+    public static string TypedText { get; private set; } = "";
+
     /// <summary>Whether the key went down this frame.</summary>
     public static bool WasPressed(Key key) => PressedKeys.Contains(key);
 
     public static void QueueBack() => _backQueued = true;
 
     public static void QueueKey(Key key) => QueuedKeys.Add(key);
+
+    public static void QueueText(string text) => QueuedText.Append(text);
 
     public static void QueuePointer(PointerEvent e) => QueuedPointer.Enqueue(e);
 
@@ -36,6 +42,8 @@ public static class Keys
         PressedKeys.Clear();
         PressedKeys.AddRange(QueuedKeys);
         QueuedKeys.Clear();
+        TypedText = QueuedText.ToString();
+        QueuedText.Clear();
         while (QueuedPointer.Count > 0)
         {
             var e = QueuedPointer.Dequeue();
@@ -54,5 +62,7 @@ public static class Keys
         QueuedPointer.Clear();
         QueuedKeys.Clear();
         PressedKeys.Clear();
+        QueuedText.Clear();
+        TypedText = "";
     }
 }

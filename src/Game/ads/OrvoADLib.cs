@@ -1,4 +1,5 @@
 using Engine.Diagnostics;
+using Engine.Storage;
 using Game.frame;
 
 namespace OrvoSDK;
@@ -28,6 +29,9 @@ public sealed class OrvoADLib : Singleton<OrvoADLib>
 
     /// <summary>Raised once when loading ends, with whether the catalogue loaded.</summary>
     public static event Action<bool>? InitAdComplete;
+
+    public const string AdFreeKey = "Ad_Free";
+    public const string LegacyAdFreeKey = "LumenAd_Free";
 
     public string mLanguage = "KO";
     public int addListCnt = PortraitAddListCnt;
@@ -61,6 +65,11 @@ public sealed class OrvoADLib : Singleton<OrvoADLib>
 
     public bool isUseOrvoAd() => isInitSuccess;
 
+    /// <summary>The player took a gold pack: no cross-promotion ads any more, also in later runs.</summary>
+    public void SetAdFree() => KeyValueStore.Shared.SetInt(AdFreeKey, 1);
+
+    public static bool GetAdFree() => KeyValueStore.Shared.GetInt(KeyValueStore.Shared.HasKey(LegacyAdFreeKey) ? LegacyAdFreeKey : AdFreeKey) == 1;
+
     public void ShowADFront(AniType aniType) => Nothing($"{nameof(ShowADFront)}({aniType})");
 
     public void ShowADMid(AniType aniType) => Nothing($"{nameof(ShowADMid)}({aniType})");
@@ -77,7 +86,8 @@ public sealed class OrvoADLib : Singleton<OrvoADLib>
     }
 
     private void Nothing(string operation) =>
-        Log.Info($"OrvoADLib: {operation}: " + (isInitSuccess ? "no ad to show in this build" : "skipped, the ad catalogue is not loaded"));
+        Log.Info($"OrvoADLib: {operation}: " + (GetAdFree() ? "skipped, the player is ad-free"
+            : isInitSuccess ? "no ad to show in this build" : "skipped, the ad catalogue is not loaded"));
 }
 
 /// <summary>How an ad popup appears.</summary>

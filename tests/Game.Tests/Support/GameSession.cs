@@ -40,7 +40,7 @@ public sealed class FreshInstall : IDisposable
         Settings.Override("Folders:Pictures", Path.Combine(_root, "pictures"));
         Settings.Override("Browser:Disabled", "true");
         Settings.Override(HttpRequests.TimeLimitSetting, "5");
-        if (withServer) Server = EmbeddedServer.Start(Path.Combine(_root, "server"), Path.Combine(GeneratedArt.GameOutput, "Bundles"));
+        if (withServer) Server = EmbeddedServer.Start(ServerData, Path.Combine(GeneratedArt.GameOutput, "Bundles"));
         Settings.Override(ServerSettings.BaseUrl, Server?.BaseAddress ?? NoServer);
         if (Server != null) BundleCache.UseStableName(Server.BaseAddress, MakerServerStarter.BundleCacheName);
         if (!Atlases.All.Any(a => a.Name.StartsWith("ui_", StringComparison.Ordinal))) InterfaceAtlases.LoadAll(GeneratedArt.GameOutput);
@@ -48,6 +48,9 @@ public sealed class FreshInstall : IDisposable
     }
 
     public EmbeddedServer? Server { get; }
+
+    /// <summary>The server's data folder, which the maker's command line works on.</summary>
+    public string ServerData => Path.Combine(_root, "server");
 
     /// <summary>What a new process starts with: the shared flags at their defaults, no service objects, the store read again from its file.</summary>
     public static void ResetProcessState()
@@ -126,6 +129,7 @@ public abstract class GameSession : IDisposable
     }
 
     protected EmbeddedServer? Server => _install.Server;
+    protected string ServerData => _install.ServerData;
     protected HeadlessHost Host { get; private set; }
     protected LogCapture Logged { get; }
 

@@ -27,5 +27,6 @@ public static class BaseSceneLayout
         var main = Ui.Node(nameof(Main)).AddComponent<Main>();
         main.popup = popup;
         main.gObjBlack = cover.gameObject;
+        main.goldEventScript = popup.goldEvent?.GetComponent<wardrobe.GoldEvent_Event>();
     }
 }

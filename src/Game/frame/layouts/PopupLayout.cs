@@ -35,11 +35,11 @@ public static class PopupLayout
         popup.buyItem = Shell(root, "buyItem");
         popup.review = Shell(root, "review");
         popup.agreement = Shell(root, "agreement");
-        popup.buyGold = Shell(root, "buyGold");
+        popup.buyGold = wardrobe.GoldShopPopupLayout.Build(root);
         popup.answer = wardrobe.AnswerShopPopupLayout.Build(root);
-        popup.goldEvent = Shell(root, "goldEvent");
-        popup.kakaoYellow = Shell(root, "kakaoYellow");
-        popup.coupon = Shell(root, "coupon");
+        popup.goldEvent = wardrobe.GoldEventPopupLayout.Build(root);
+        popup.kakaoYellow = wardrobe.MessengerChannelPopupLayout.Build(root);
+        popup.coupon = wardrobe.CouponPopupLayout.Build(root);
         popup.interimCheck = wardrobe.InterimCheckPopupLayout.Build(root);
         popup.bikini = wardrobe.BikiniPopupLayout.Build(root);
         popup.transfer = TransferPopupLayout.Build(root);

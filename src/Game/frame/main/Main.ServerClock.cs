@@ -57,6 +57,16 @@ public partial class Main
     public static string NextDayStart() =>
         TryParseTime(serverTime, out var now) ? FormatTime(now.Date.AddDays(1)) : "";
 
+    /// <summary>
+    /// Whether a daily window stored by <see cref="NextDayStart"/> has ended: nothing stored (or
+    /// nothing readable) counts as ended; otherwise the server clock must be past the stored time.
+    /// </summary>
+    public static bool DayWindowPassed(string stored)
+    {
+        if (stored == "" || !TryParseTime(stored, out var next)) return true;
+        return TryParseTime(serverTime, out var now) && (next - now).TotalSeconds < 0;
+    }
+
     public static bool TryParseTime(string text, out DateTime time) =>
         DateTime.TryParseExact(text, TimeFormat, CultureInfo.InvariantCulture, DateTimeStyles.None, out time);
 

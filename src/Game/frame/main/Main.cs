@@ -44,7 +44,7 @@ public partial class Main : MonoSingleton<Main>
     public string mBgmName = "";
     public string mEffectName = "";
 
-    /// <summary>The free-gold window's controller; set by the base scene's layout once that window exists.</summary>
+    /// <summary>The free-gold window's controller; set by the base scene's layout.</summary>
     public GoldEvent_Event? goldEventScript;
 
     /// <summary>The system-language number handed to the ad library.</summary>

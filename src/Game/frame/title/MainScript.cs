@@ -93,16 +93,7 @@ public partial class MainScript : EventManager
             Popups?.OpenPopUP("notice", Localization.Get("Text_1_46"));
             return;
         }
-        if (AttendanceDue()) Popups?.OpenPopUP("attend", null, attendReward);
-    }
-
-    /// <summary>Due when nothing is stored, or the server clock is past the stored start of the next day.</summary>
-    private static bool AttendanceDue()
-    {
-        var stored = Prefs.getPrefsString(Prefs.ATTEND_KEY);
-        // A stored time that cannot be read counts as absent, as it did before anything was stored.
-        if (stored == "" || !Main.TryParseTime(stored, out var next)) return true;
-        return Main.TryParseTime(Main.serverTime, out var now) && (next - now).TotalSeconds < 0;
+        if (Main.DayWindowPassed(Prefs.getPrefsString(Prefs.ATTEND_KEY))) Popups?.OpenPopUP("attend", null, attendReward);
     }
 
     /// <summary>The attendance popup's callback: the reward is given whichever button closed it.</summary>

@@ -1,0 +1,50 @@
+using Engine.Input;
+using Engine.Objects;
+using Engine.Tests.Support;
+using Engine.Widgets;
+
+namespace Engine.Tests.Widgets;
+
+public sealed class TextInputTests : HostTest
+{
+    private static TextInput Field(string name, float x, out Label label, out GameObject placeholder)
+    {
+        var field = Ui.Widget<RawImage>(name, null, x, 0, 200, 60);
+        field.AddComponent<Hitbox>();
+        var input = field.AddComponent<TextInput>();
+        label = Ui.Label("text", field.gameObject, "", 0, 0, 200, 60, 20);
+        placeholder = Ui.Node("placeholder", field.gameObject);
+        input.Label = label;
+        input.Placeholder = placeholder;
+        input.MaxLength = 6;
+        return input;
+    }
+
+    [Fact]
+    public void Only_the_tapped_field_takes_the_typing_up_to_its_length_and_backspace_takes_the_last_character_off()
+    {
+        var first = Field("first", -200, out var firstLabel, out var firstHint);
+        var second = Field("second", 200, out _, out _);
+        Host.Frame();
+        Host.Type("lost");
+        Assert.Equal(("", true), (first.Value, firstHint.ActiveSelf));
+
+        Assert.True(Host.Click("first"));
+        Assert.False(firstHint.ActiveSelf);
+        Host.Type("ab\tc d-efgh");
+        Assert.Equal("abc d-", first.Value);
+        Assert.Equal("abc d-" + TextInput.Caret, firstLabel.Text);
+        Host.Press(Key.Backspace);
+        Assert.Equal("abc d", first.Value);
+
+        Assert.True(Host.Click("second"));
+        Host.Type("x");
+        Assert.Equal(("abc d", "x"), (first.Value, second.Value));
+        Assert.Equal("abc d", firstLabel.Text);
+
+        second.gameObject.SetActive(false);
+        Assert.Null(TextInput.Focused);
+        first.Value = "";
+        Assert.True(firstHint.ActiveSelf);
+    }
+}
