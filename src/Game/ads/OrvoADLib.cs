@@ -81,7 +81,7 @@ public sealed class OrvoADLib : Singleton<OrvoADLib>
     /// <summary>The exit request: until the closing screen with its app list exists, a plain question whether to quit.</summary>
     public void ShowADEnd()
     {
-        if (Main.Instance?.popup is { } popup) popup.OpenPopUP("notice", Engine.Localization.Localization.Get("text_exit"), Main.Instance.gameEnd, null, true);
+        if (Main.Instance?.popup is { } popup) popup.OpenNotice("text_exit", Main.Instance.gameEnd, null, true);
         else Main.Instance?.gameEnd(true, null);
     }
 

@@ -54,7 +54,7 @@ public class HomeSceneManager : EventManager
             return;
         }
         if (OrvoADLib.Instance?.isUseOrvoAd() != true) return;
-        Popup.Instance?.OpenPopUP("notice", Localization.Get("text_201"), (ok, _) =>
+        Popup.Instance?.OpenNotice("text_201", (ok, _) =>
         {
             if (ok) OrvoOfferwallAds.Instance?.ShowOfferwall2();
         }, null, twoBtn: true);

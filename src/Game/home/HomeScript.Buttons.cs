@@ -35,7 +35,6 @@ public partial class HomeScript
                 Popup.Instance?.OpenPopUP("transfer");
                 break;
             case "btn_shop":
-                if (BCSceneManager.Instance.IsChanging) return;
                 LookChange_Event.sceneFlag = 0;
                 BCSceneManager.Instance.Action(BCSceneManager.ACTION.ACTION_PUSH, SceneNames.LookChange, null, Main.FadeSeconds);
                 break;
@@ -75,11 +74,11 @@ public partial class HomeScript
                 GoOnTrip();
                 break;
             case "btn_trip":
-                if (Prefs.getPrefsBoolean(Prefs.Suffixed(Prefs.MEN_ITEM, 0, girlNo))) Notice("text_153", goEvent, twoBtn: true);
-                else Notice("text_154");
+                if (MenItems.IsOwned(MenItems.Clothes, girlNo)) Popup.Instance?.OpenNotice("text_153", goEvent, twoBtn: true);
+                else Popup.Instance?.OpenNotice("text_154");
                 break;
             case "btn_home":
-                Notice("text_152", endEvent, twoBtn: true);
+                Popup.Instance?.OpenNotice("text_152", endEvent, twoBtn: true);
                 break;
         }
     }
@@ -119,7 +118,7 @@ public partial class HomeScript
     private IEnumerator TransferNotice()
     {
         yield return new WaitForSeconds(0.5f);
-        Notice("text_147", goGoodbyeStory, twoBtn: true);
+        Popup.Instance?.OpenNotice("text_147", goGoodbyeStory, twoBtn: true);
     }
 
     private void goGoodbyeStory(bool bOK, object? caller)

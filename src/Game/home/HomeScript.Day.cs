@@ -6,6 +6,7 @@ using Engine.Widgets;
 using Game.data;
 using Game.frame;
 using Game.story;
+using Game.wardrobe;
 using OrvoSDK;
 
 namespace Game.home;
@@ -89,24 +90,21 @@ public partial class HomeScript
         PushLoadAsset();
     }
 
-    /// <summary>Every way out of the hub goes through the asset screen, one change at a time.</summary>
-    private static void PushLoadAsset()
-    {
-        if (BCSceneManager.Instance.IsChanging) return;
+    /// <summary>Every way out of the hub goes through the asset screen; the stack refuses a request while a change runs.</summary>
+    private static void PushLoadAsset() =>
         BCSceneManager.Instance.Action(BCSceneManager.ACTION.ACTION_PUSH, SceneNames.LoadAsset, null, Main.FadeSeconds);
-    }
 
     private static void ReturnMessage()
     {
         if (Story_Date_Manager.goodBeyFlag)
         {
             Story_Date_Manager.goodBeyFlag = false;
-            Notice("text_148");
+            Popup.Instance?.OpenNotice("text_148");
         }
         else if (Story_Date_Manager.eventFlag)
         {
             Story_Date_Manager.eventFlag = false;
-            Notice("text_149");
+            Popup.Instance?.OpenNotice("text_149");
         }
     }
 
@@ -114,11 +112,10 @@ public partial class HomeScript
     {
         if (mPlayDay <= LastMidAdDay && mPlayDay % 2 == 0) OrvoADLib.Instance?.ShowADMid(AniType.none);
         else if (mPlayDay == ReviewDay && !Prefs.getPrefsBoolean(Prefs.REVIEW_KEY) && OrvoADLib.Instance?.isUseOrvoAd() == true)
-            Popup.Instance?.OpenPopUP("notice", Localization.Get("text_150"), goReview, null, twoBtn: true);
+            Popup.Instance?.OpenNotice("text_150", goReview, null, twoBtn: true);
     }
 
-    private bool OwnsHeroineLook() =>
-        Prefs.getPrefsBoolean(Prefs.Suffixed(Prefs.MEN_ITEM, 0, girlNo)) && Prefs.getPrefsBoolean(Prefs.Suffixed(Prefs.MEN_ITEM, 1, girlNo));
+    private bool OwnsHeroineLook() => MenItems.IsOwned(MenItems.Clothes, girlNo) && MenItems.IsOwned(MenItems.Hair, girlNo);
 
     /// <summary>The event of the first record of the day; none when no record has the day or its event is unreadable.</summary>
     private static int? EventOf(int day)
@@ -133,9 +130,6 @@ public partial class HomeScript
             return null;
         }
     }
-
-    private static void Notice(string key, Popup.CALLBACK? callback = null, bool twoBtn = false) =>
-        Popup.Instance?.OpenPopUP("notice", Localization.Get(key), callback, null, twoBtn);
 
     /// <summary>Takes the day's buttons from the grid by position, with their lock marks and, for the first three, title and icon.</summary>
     public void BtnSetting()
@@ -166,7 +160,7 @@ public partial class HomeScript
 
         if (mPlayDay == TransferDay && !Prefs.getPrefsBoolean(Prefs.PLAY_TRANSFER))
         {
-            Notice("text_151");
+            Popup.Instance?.OpenNotice("text_151");
             if (array_sprite_icon[TransferButton] is { } spin) TweenScript.Instance.setTweenRotation(spin.gameObject, 0, 1.5f);
         }
 

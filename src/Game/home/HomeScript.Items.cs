@@ -1,17 +1,13 @@
 using Engine.Objects;
 using Engine.Particles;
 using Game.data;
-using Game.story.characters;
+using Game.wardrobe;
 
 namespace Game.home;
 
 /// <summary>What the hub shows when the item list dresses the protagonist: a sparkle and his new look.</summary>
 public partial class HomeScript
 {
-    public const int ClothesItem = 0;
-    public const int HairItem = 1;
-    public const int AnswerItem = 2;
-
     public void setItem_Wear(int itemType, int itemIndex, bool click_wear)
     {
         if (!click_wear) return;
@@ -21,23 +17,23 @@ public partial class HomeScript
             TutorialStyleChanged();
             return;
         }
-        Play(itemType == HairItem ? mParticle_hair_change : mParticle_clothes_change, itemType);
+        Play(itemType == MenItems.Hair ? mParticle_hair_change : mParticle_clothes_change, itemType);
         character_men?.characterStyleChange(itemType, itemIndex, 1);
     }
 
     public void setItemPurchase(int itemType, int itemIndex)
     {
-        if (itemType == AnswerItem) return;
+        if (itemType == MenItems.AnswerBook) return;
         // The figure's change animation lets the buttons work again when it ends.
         Prefs.setPrefsBoolean(Prefs.CHANGE_CLICK_OFF, true);
-        Play(itemType == HairItem ? mParticle_hair_puchase : mParticle_clothes_puchase, itemType);
+        Play(itemType == MenItems.Hair ? mParticle_hair_puchase : mParticle_clothes_puchase, itemType);
         character_men?.characterStyleChange(itemType, itemIndex, 0);
     }
 
     /// <summary>Hair sparkles stay quiet while the tutorial waits for his clothes.</summary>
     private static void Play(GameObject? effect, int itemType)
     {
-        if (effect == null || (itemType == HairItem && tutorialLockFlag)) return;
+        if (effect == null || (itemType == MenItems.Hair && tutorialLockFlag)) return;
         effect.SetActive(true);
         effect.GetComponent<ParticleEffect>()?.Play();
     }

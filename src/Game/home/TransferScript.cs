@@ -85,13 +85,13 @@ public class TransferScript : Component
         var popup = Popup.Instance;
         if (Prefs.getPrefsGold() < price)
         {
-            popup?.OpenPopUP("notice", Localization.Get("text_78"), (ok, c) => Main.Instance?.goldFailOpenOfferwall(ok, c));
+            popup?.OpenNotice("text_78", (ok, c) => Main.Instance?.goldFailOpenOfferwall(ok, c));
             return false;
         }
         Prefs.setPrefsGold(-price);
         titleView?.viewGoldUI();
         Prefs.setPrefsBoolean(Prefs.Joined(Prefs.TRANSFER_OPEN, mClick_number), true);
-        popup?.OpenPopUP("notice", Localization.Get("text_165"));
+        popup?.OpenNotice("text_165");
         transferOpen_check(mClick_number);
         return true;
     }

@@ -16,7 +16,7 @@ public partial class dateStageScript
     /// <summary>A heart is rising: the date is chosen and further taps would credit it twice.</summary>
     public bool heartPlaying;
 
-    public void onClicked_shop() => Popup.Instance?.OpenPopUP("notice", Localization.Get("text_115"), goLookChange, null, true);
+    public void onClicked_shop() => Popup.Instance?.OpenNotice("text_115", goLookChange, null, true);
 
     public void onClicked_stage(GameObject button)
     {
@@ -29,12 +29,12 @@ public partial class dateStageScript
     {
         if (anyStarted())
         {
-            Popup.Instance?.OpenPopUP("notice", Localization.Get("text_116"));
+            Popup.Instance?.OpenNotice("text_116");
             return;
         }
         if (specialDateFalg2) return;
         if (PlaceOf(lockObject.Parent) == SpecialPlace && !specialDateFalg)
-            Popup.Instance?.OpenPopUP("notice", Localization.Get("text_115"), goLookChange, null, true);
+            Popup.Instance?.OpenNotice("text_115", goLookChange, null, true);
     }
 
     private void onClickedDate(GameObject button)
@@ -51,7 +51,7 @@ public partial class dateStageScript
         }
         if (anyStarted())
         {
-            Popup.Instance?.OpenPopUP("notice", Localization.Get("text_116"));
+            Popup.Instance?.OpenNotice("text_116");
             return;
         }
         if (place == SpecialPlace)
@@ -74,7 +74,7 @@ public partial class dateStageScript
         if (!bOK) return;
         if (isOpened(mClick_number)) heartView();
         else if (Prefs.getPrefsGold() < mData_open_gold)
-            Popup.Instance?.OpenPopUP("notice", Localization.Get("text_78"), (ok, c) => Main.Instance?.goldFailOpenOfferwall(ok, c));
+            Popup.Instance?.OpenNotice("text_78", (ok, c) => Main.Instance?.goldFailOpenOfferwall(ok, c));
         else DatePurchase();
     }
 

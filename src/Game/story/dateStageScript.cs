@@ -102,8 +102,7 @@ public partial class dateStageScript : Component, IGoldView
     public void viewGoldTitleUI(int dayNo)
     {
         viewGoldUI();
-        var day = DataInfo.Instance.dayDataList.Find(d => d.day_no == dayNo)?.day ?? "";
-        if (titleTxt != null) titleTxt.Text = "Day " + dayNo.ToString(CultureInfo.InvariantCulture) + "(" + day + ")";
+        if (titleTxt != null) titleTxt.Text = TitleView.DayTitle(dayNo);
     }
 
     public void buttonSetting()

@@ -25,7 +25,7 @@ public partial class game_play_script
                 Skip();
                 break;
             case StoryParts.DateSkip:
-                Main.Instance?.popup?.OpenPopUP("notice", Localization.Get("text_133"), (ok, _) =>
+                Main.Instance?.popup?.OpenNotice("text_133", (ok, _) =>
                 {
                     if (!ok) return;
                     skipDateEnd = true;

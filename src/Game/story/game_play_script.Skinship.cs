@@ -23,7 +23,7 @@ public partial class game_play_script
     public SkinshipScreen skinship = new();
 
     private void OpenSkinshipLine() =>
-        Main.Instance?.popup?.OpenPopUP("notice", Localization.Get("text_126"), skinshipStart);
+        Main.Instance?.popup?.OpenNotice("text_126", skinshipStart);
 
     public void skinshipStart(bool confirmed, object? caller)
     {

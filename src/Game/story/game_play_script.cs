@@ -110,11 +110,7 @@ public partial class game_play_script : MonoSingleton<game_play_script>, IGoldVi
         if (screen.titleTxt == null) return;
         if (dayNo == StoryRules.EndingDay) screen.titleTxt.Text = Engine.Localization.Localization.Get("text_123");
         else if (Story_Date_Manager.prologue) screen.titleTxt.Text = Engine.Localization.Localization.Get("text_124");
-        else
-        {
-            var label = DataInfo.Instance.dayDataList.FirstOrDefault(d => d.day_no == dayNo)?.day ?? "";
-            screen.titleTxt.Text = "Day " + dayNo + "(" + label + ")";
-        }
+        else screen.titleTxt.Text = TitleView.DayTitle(dayNo);
     }
 
     private void ShowDefaultBackground()

@@ -19,7 +19,7 @@ public partial class Talk_Event
         {
             if (Prefs.getPrefsGold() < Strings.GIFTICON_GOLD)
             {
-                Popup.Instance?.OpenPopUP("notice", Localization.Get("text_78"), (ok, c) => Main.Instance?.goldFailOpenOfferwall(ok, c));
+                Popup.Instance?.OpenNotice("text_78", (ok, c) => Main.Instance?.goldFailOpenOfferwall(ok, c));
                 return;
             }
             // Paid and marked paid together: a crash between the two must not charge her voucher twice.
@@ -82,7 +82,7 @@ public partial class Talk_Event
             StartLoad();
             yield break;
         }
-        Popup.Instance?.OpenPopUP("notice", Localization.Get("text_145"), goRoom);
+        Popup.Instance?.OpenNotice("text_145", goRoom);
     }
 
     /// <summary>The closing notice, whatever its button: the talk's points are credited, the day moves on and home comes back.</summary>

@@ -119,10 +119,10 @@ public partial class Talk_Event : EventManager, IGoldView
                 SendLine();
                 break;
             case "event_btn1":
-                Popup.Instance?.OpenPopUP("notice", Engine.Localization.Localization.Get("text_136"), noBuyGifticon, gui, true);
+                Popup.Instance?.OpenNotice("text_136", noBuyGifticon, gui, true);
                 break;
             case "event_btn2":
-                Popup.Instance?.OpenPopUP("notice", Engine.Localization.Localization.Get("text_137"), buyGifticon, gui, true);
+                Popup.Instance?.OpenNotice("text_137", buyGifticon, gui, true);
                 break;
             case "photo" or "save_btn":
                 if (selfIllust is { ActiveSelf: false }) fullSelfPhotoOpen();

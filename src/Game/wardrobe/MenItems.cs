@@ -45,7 +45,7 @@ public static class MenItems
     {
         if (Prefs.getPrefsGold() < price)
         {
-            Popup.Instance?.OpenPopUP("notice", Localization.Get("text_78"), (ok, c) => Main.Instance?.goldFailOpenOfferwall(ok, c));
+            Popup.Instance?.OpenNotice("text_78", (ok, c) => Main.Instance?.goldFailOpenOfferwall(ok, c));
             return false;
         }
         Prefs.setPrefsGold(-price);

@@ -21,13 +21,7 @@ public sealed class WholeRunTests() : StorySession(withServer: true)
     [Fact]
     public void A_new_game_plays_the_prologue_the_tutorial_and_every_day_to_the_ending()
     {
-        StartToTitle();
-        Assert.True(RunUntil(() => Popup.attend!.ActiveSelf), "no attendance popup on the first visit");
-        Click("Popup/attend/boxGroup/yes");
-        Click("scene_intro_main/menu/btn_start");
-        WaitForScene(SceneNames.LoadAsset);
-        Click("Popup/notice/boxGroup/btnGroup/one/yes");
-        WaitForScene(SceneNames.Story);
+        StartNewGame();
         PlayToEnd();
         WaitForScene(SceneNames.Home);
 

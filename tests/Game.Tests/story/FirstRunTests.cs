@@ -10,14 +10,7 @@ public sealed class FirstRunTests() : StorySession(withServer: true)
     [Fact]
     public void A_new_game_downloads_heroine_ones_pictures_plays_the_prologue_and_goes_home()
     {
-        StartToTitle();
-        Assert.True(RunUntil(() => Popup.attend!.ActiveSelf), "no attendance popup on the first visit");
-        Click("Popup/attend/boxGroup/yes");
-
-        Click("scene_intro_main/menu/btn_start");
-        WaitForScene(SceneNames.LoadAsset);
-        Click("Popup/notice/boxGroup/btnGroup/one/yes");
-        WaitForScene(SceneNames.Story);
+        StartNewGame();
         Assert.Equal("girl1.assetBundle", Main.Instance!.mBundle!.Name);
         Assert.True(Story_Date_Manager.prologue);
         Assert.Equal(DataPaser.Instance.loadStory("prologue")[0].ment, Lines[0].ment);

@@ -36,6 +36,18 @@ public abstract class StorySession(bool withServer = false) : GameSession(withSe
         WaitForScene(SceneNames.Story);
     }
 
+    /// <summary>A fresh install's first minutes: the title, its attendance reward, a new game, the download question, up to the prologue.</summary>
+    protected void StartNewGame()
+    {
+        StartToTitle();
+        Assert.True(RunUntil(() => Popup.attend!.ActiveSelf), "no attendance popup on the first visit");
+        Click("Popup/attend/boxGroup/yes");
+        Click("scene_intro_main/menu/btn_start");
+        WaitForScene(SceneNames.LoadAsset);
+        Click("Popup/notice/boxGroup/btnGroup/one/yes");
+        WaitForScene(SceneNames.Story);
+    }
+
     protected static void LoadBundle(int girlNo)
     {
         var bundle = AssetBundle.FromFile(Path.Combine(GeneratedArt.GameOutput, "Bundles", $"girl{girlNo}.assetBundle"));

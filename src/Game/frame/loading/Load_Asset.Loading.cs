@@ -79,7 +79,7 @@ public partial class Load_Asset
     private void OpenFailureNotice()
     {
         _failureNoticeOpen = true;
-        Popup.Instance?.OpenPopUP("notice", Localization.Get(DownloadFailedKey), RetryOrGoBack, null, true);
+        Popup.Instance?.OpenNotice(DownloadFailedKey, RetryOrGoBack, null, true);
     }
 
     /// <summary>

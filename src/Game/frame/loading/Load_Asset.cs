@@ -67,7 +67,7 @@ public partial class Load_Asset : EventManager
             return;
         }
         imgBg?.SetActive(true);
-        Popup.Instance?.OpenPopUP("notice", Localization.Get("text_84"), assetDownLoad, new BundleAddress(url, version), false);
+        Popup.Instance?.OpenNotice("text_84", assetDownLoad, new BundleAddress(url, version), false);
     }
 
     /// <summary>The download question's close: the download runs whichever way it was closed.</summary>

@@ -56,7 +56,7 @@ public partial class Main
     public void goldFailOpenOfferwall(bool bOK, object? caller)
     {
         if (OrvoADLib.Instance?.isUseOrvoAd() != true) return;
-        popup?.OpenPopUP("notice", Localization.Get("text_201"), (ok, _) =>
+        popup?.OpenNotice("text_201", (ok, _) =>
         {
             if (ok) OrvoOfferwallAds.Instance?.ShowOfferwall2();
         }, null, true);

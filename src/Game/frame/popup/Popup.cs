@@ -103,6 +103,10 @@ public class Popup : EventManagerSingleTone<Popup>
         popupObject.SetActive(true);
     }
 
+    /// <summary>The notice with the text of a localisation key.</summary>
+    public void OpenNotice(string key, CALLBACK? callback = null, object? caller = null, bool twoBtn = false) =>
+        OpenPopUP("notice", Localization.Get(key), callback, caller, twoBtn);
+
     public void ClosPopUP(bool bOK)
     {
         // Forget the current popup before the callback runs, so a popup it opens stays current.

@@ -45,7 +45,7 @@ public partial class MainScript
                 NewGame();
                 break;
             case "btn_trasfer":
-                if (!Prefs.getPrefsBoolean(Prefs.PROLOGUE)) Popups?.OpenPopUP("notice", Localization.Get("text_164"));
+                if (!Prefs.getPrefsBoolean(Prefs.PROLOGUE)) Popups?.OpenNotice("text_164");
                 else GoHome(1);
                 break;
         }
@@ -54,16 +54,16 @@ public partial class MainScript
     private void Continue()
     {
         if (!Prefs.getPrefsBoolean(Prefs.PROLOGUE))
-            Popups?.OpenPopUP("notice", Localization.Get("text_161"), newStart, ContinueType, true);
+            Popups?.OpenNotice("text_161", newStart, ContinueType, true);
         else if (Prefs.getPrefsInt(Prefs.PLAY_CHARACTER_NUMBER) >= 0) sceneTypeCheck(ContinueType);
-        else Popups?.OpenPopUP("notice", Localization.Get("text_162"), goTransfer, null, true);
+        else Popups?.OpenNotice("text_162", goTransfer, null, true);
     }
 
     private void NewGame()
     {
         if (Prefs.getPrefsBoolean(Prefs.ENDING)) GoHome(1);
         else if (!Prefs.getPrefsBoolean(Prefs.PROLOGUE)) prologueData();
-        else Popups?.OpenPopUP("notice", Localization.Get("text_163"), reStart, null, true);
+        else Popups?.OpenNotice("text_163", reStart, null, true);
     }
 
     /// <summary>

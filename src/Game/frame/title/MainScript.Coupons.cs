@@ -38,7 +38,7 @@ public partial class MainScript
     public void OnCouponFailed(string errorCode, string errorMessage)
     {
         Popups?.ClosPopUP(false);
-        if (FailureText(errorCode) is { } key) Popups?.OpenPopUP("notice", Localization.Get(key));
+        if (FailureText(errorCode) is { } key) Popups?.OpenNotice(key);
     }
 
     /// <summary>The message for a refusal code; null for codes the player is not told about.</summary>

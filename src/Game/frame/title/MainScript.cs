@@ -90,7 +90,7 @@ public partial class MainScript : EventManager
     {
         if (Main.serverTime == "")
         {
-            Popups?.OpenPopUP("notice", Localization.Get("Text_1_46"));
+            Popups?.OpenNotice("Text_1_46");
             return;
         }
         if (Main.DayWindowPassed(Prefs.getPrefsString(Prefs.ATTEND_KEY))) Popups?.OpenPopUP("attend", null, attendReward);
@@ -108,12 +108,12 @@ public partial class MainScript : EventManager
         if (Prefs.getPrefsBoolean(Prefs.HAPPY_ENDING_POPUP))
         {
             Prefs.deleteKey(Prefs.HAPPY_ENDING_POPUP);
-            Popups?.OpenPopUP("notice", Localization.Get("text_159"));
+            Popups?.OpenNotice("text_159");
         }
         else if (Prefs.getPrefsBoolean(Prefs.NORMAL_ENDING_POPUP))
         {
             Prefs.deleteKey(Prefs.NORMAL_ENDING_POPUP);
-            Popups?.OpenPopUP("notice", Localization.Get("text_160"));
+            Popups?.OpenNotice("text_160");
         }
     }
 }

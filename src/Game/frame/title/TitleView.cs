@@ -16,12 +16,17 @@ public class TitleView : Component, IGoldView
         if (goldTxt != null) goldTxt.Text = Prefs.getPrefsGold().ToString(CultureInfo.InvariantCulture);
     }
 
-    /// <summary>The gold, and "Day N(label)" with the label of day N from the day table (empty when the table has no such day).</summary>
+    /// <summary>The gold, and the day's title.</summary>
     public void viewGoldTitleUI(int dayNo)
     {
         viewGoldUI();
-        if (titleTxt == null) return;
+        if (titleTxt != null) titleTxt.Text = DayTitle(dayNo);
+    }
+
+    /// <summary>"Day N(label)" with the label of day N from the day table, empty when the table has no such day.</summary>
+    public static string DayTitle(int dayNo)
+    {
         var label = DataInfo.Instance.getDayDataList().FirstOrDefault(d => d.HasDayNo(dayNo))?.day ?? "";
-        titleTxt.Text = "Day " + dayNo.ToString(CultureInfo.InvariantCulture) + "(" + label + ")";
+        return "Day " + dayNo.ToString(CultureInfo.InvariantCulture) + "(" + label + ")";
     }
 }
