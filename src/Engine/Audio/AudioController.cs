@@ -120,8 +120,9 @@ public static class AudioController
     /// <summary>Forgets every category and sound (tests, shutdown); the device stays as it is.</summary>
     public static void Reset()
     {
-        StopAll(0);
-        Sweep();
+        // Every sound goes, also one still fading: a clock set back by the next run would revive it.
+        foreach (var sound in Playing) _output.Stop(sound);
+        Playing.Clear();
         Categories.Clear();
         _music = null;
     }

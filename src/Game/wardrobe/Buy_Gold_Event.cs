@@ -87,8 +87,8 @@ public class Buy_Gold_Event : EventManager, IGoldView
         // The shop may have stayed open past midnight.
         removeZuvoAdKey();
         var popup = Main.Instance?.popup;
-        if (checkZuvoAdCount()) popup?.OpenPopUP("notice", Localization.Get("text_134"), goZuvoAd, null, true);
-        else popup?.OpenPopUP("notice", Localization.Get("text_135"));
+        if (checkZuvoAdCount()) popup?.OpenNotice("text_134", goZuvoAd, null, true);
+        else popup?.OpenNotice("text_135");
     }
 
     /// <summary>Names the pack texts each showing, since the base scene is built before the language is chosen.</summary>

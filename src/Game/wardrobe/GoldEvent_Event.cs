@@ -95,7 +95,7 @@ public class GoldEvent_Event : EventManager
         }
         if (Socials.FirstOrDefault(s => s.Entry == entry) is not { Network: not null } social) return;
         if (checkEventKey(social.Event)) SocialPages.Open(Page(social.Network));
-        else Main.Instance?.popup?.OpenPopUP("notice", Localization.Get(social.Question), SocialOpenUrlCallBack, social.Network, true);
+        else Main.Instance?.popup?.OpenNotice(social.Question, SocialOpenUrlCallBack, social.Network, true);
     }
 
     public void SocialOpenUrlCallBack(bool bOK, object? caller)

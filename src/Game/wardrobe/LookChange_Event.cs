@@ -143,7 +143,7 @@ public class LookChange_Event : EventManager, IGoldView
                 GoBack();
                 return;
             case "gift":
-                Popup.Instance?.OpenPopUP("notice", Localization.Get("text_102"), giftLook, null, true);
+                Popup.Instance?.OpenNotice("text_102", giftLook, null, true);
                 return;
             case "look_change":
                 lookChangeData();

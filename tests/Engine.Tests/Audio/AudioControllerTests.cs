@@ -55,6 +55,21 @@ public sealed class AudioControllerTests : IDisposable
     }
 
     [Fact]
+    public void A_reset_forgets_a_fading_sound_for_good_even_when_the_next_clock_starts_earlier()
+    {
+        Add(AudioController.Bgm, "bgm_datechoice", 0.5f, loop: true, fadeOut: 1f);
+        AudioController.PlayMusic("bgm_datechoice");
+        _host.Seconds(5);
+        AudioController.StopMusic();
+        AudioController.Reset();
+
+        using var nextRun = new HeadlessHost();
+        nextRun.Frame();
+        Assert.Empty(AudioController.PlayingSounds);
+        Assert.False(AudioController.IsPlaying("bgm_datechoice"));
+    }
+
+    [Fact]
     public void Looping_music_plays_on_and_a_stop_fades_it_out()
     {
         Add(AudioController.Bgm, "bgm_main", 0.5f, loop: true, fadeOut: 1f);
