@@ -83,7 +83,7 @@ public sealed class TitleMenuTests : GameSession
         Redeem(SeedData.SampleCoupon, () => Popup.notice!.ActiveSelf);
         WaitForConfirm();
         Assert.Equal(gold + 500, Prefs.getPrefsGold());
-        Assert.Equal(string.Format(Localization.Get("text_89"), "Coupon", 500), Label(NoticeText));
+        Assert.Equal(string.Format(Localization.Get("text_89"), 500), Label(NoticeText));
         Click(NoticeOk);
 
         Redeem(SeedData.SampleSerialCoupon, () => Popup.reservesionReward!.ActiveSelf);

@@ -55,7 +55,7 @@ public sealed class CouponWindowTests : GameSession
         Click(Box + "coupon_yes");
         Assert.True(RunUntil(() => Popup.notice!.ActiveSelf));
         Assert.False(Popup.coupon.ActiveSelf);
-        Assert.Equal(string.Format(Localization.Get("text_89"), "Coupon", 1200), Label(Comment));
+        Assert.Equal(string.Format(Localization.Get("text_89"), 1200), Label(Comment));
         Assert.Equal(gold + 1200, Prefs.getPrefsGold());
         Assert.True(RunUntil(() => CouponManager.Instance!.confirmCouponSuccess));
         Click(NoticeOk);

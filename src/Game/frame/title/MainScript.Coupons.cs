@@ -29,7 +29,8 @@ public partial class MainScript
                     break;
                 case GoldReward:
                     Prefs.setPrefsGold(reward.compCnt);
-                    Popups?.OpenPopUP("notice", string.Format(Localization.Get("text_89"), "Coupon", reward.compCnt));
+                    // One argument, the amount, as the timed-event reward formats the same text.
+                    Popups?.OpenPopUP("notice", string.Format(Localization.Get("text_89"), reward.compCnt));
                     break;
             }
         }
