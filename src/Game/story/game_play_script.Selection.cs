@@ -21,7 +21,7 @@ public partial class game_play_script
         {
             case StoryKind.Summer:
                 Story_Date_Manager.specialDateFlag = false;
-            bikiniSpecialDateFlag = true;
+                bikiniSpecialDateFlag = true;
                 paser.getSummerDateStory(Story_Date_Manager.specialDateGirlNo + 1);
                 Story_Date_Manager.specialDateGirlNo = 0;
                 break;

@@ -75,7 +75,8 @@ public partial class game_play_script : MonoSingleton<game_play_script>, IGoldVi
         ShowDefaultBackground();
         ShowButtons();
         if (screen.sp_character is { } figure) figure.Transform.LocalPosition = new Vector3(310, 64, 0);
-        screen.character_men?.characterSetting(null, false);
+        // At the beach he stands in his swim trunks too, not only when he speaks.
+        screen.character_men?.characterSetting(null, bikiniSpecialDateFlag);
         list_story = DataInfo.Instance.dialogTableList;
         index = 0;
         if (list_story.Count == 0)

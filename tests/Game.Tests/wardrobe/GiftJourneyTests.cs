@@ -1,6 +1,7 @@
 using Game.data;
 using Game.frame;
 using Game.story;
+using Game.story.characters;
 using Game.Tests.story;
 using Game.wardrobe;
 
@@ -114,6 +115,7 @@ public sealed class GiftJourneyTests() : StorySession(withServer: true)
         ThroughAssetScreen();
         Assert.Equal([SceneNames.Story, SceneNames.Home, SceneNames.Logo], Manager.SceneNamesOnStack);
         Assert.True(Player.bikiniSpecialDateFlag);
+        Assert.Equal(characterMenScript.SwimsuitClothes, Player.screen.character_men!.sp_Clothes!.SpriteName);
         Assert.Equal(0, Prefs.getPrefsInt(Prefs.PLAY_CHARACTER_NUMBER));
     }
 }
