@@ -22,7 +22,7 @@ public enum Orientation
 /// and the showing calls do nothing, as they do for a catalogue that failed to load. The exit
 /// request still works: it asks whether to quit.
 /// </summary>
-public sealed class OrvoADLib : Singleton<OrvoADLib>
+public sealed partial class OrvoADLib : Singleton<OrvoADLib>
 {
     public const int PortraitAddListCnt = 9;
     public const int LandscapeAddListCnt = 15;
@@ -39,6 +39,19 @@ public sealed class OrvoADLib : Singleton<OrvoADLib>
     public Orientation mOrientation;
     public bool isInitSuccess;
     private bool _initStarted;
+
+    /// <summary>The game's record from the last loaded catalogue.</summary>
+    public AppInfo? mAppInfo;
+    public List<ADInfo> mFrontAdInfoArr = [];
+    public List<ADInfo> mMainAdInfoArr = [];
+    public List<ADInfo> mMidAdInfoArr = [];
+    public List<ADInfo> mEndAdInfoArr = [];
+
+    /// <summary>Per placement, the position of the ad whose picture was fetched last.</summary>
+    public readonly int[] mCachingImgNos = new int[4];
+
+    /// <summary>Catalogue attempts left.</summary>
+    public int retry = 3;
 
     public void Init(Brand brand, Orientation orientation, (int Width, int Height) screenResolution, int lang)
     {

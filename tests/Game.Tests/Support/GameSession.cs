@@ -79,6 +79,8 @@ public sealed class FreshInstall : IDisposable
         Load_Asset.sceneFlagNo = 0;
         Game.wardrobe.LookChange_Event.sceneFlag = 0;
         AssetBundleManager.dictAssetBundleRefs.Clear();
+        LoadedSdkSettings<OrvoSDKAndroidSettings>.Forget();
+        LoadedSdkSettings<OrvoSDKIOSSettings>.Forget();
         AssetBundleManager.mProgressBar = null;
         // Its texts are resolved once, in the language of the process that first used them.
         typeof(ClassSingleton<StringDatas>).GetField("_instance", BindingFlags.NonPublic | BindingFlags.Static)!.SetValue(null, null);

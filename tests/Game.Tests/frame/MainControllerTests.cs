@@ -1,6 +1,7 @@
 using System.Text.Json.Nodes;
 using Engine.Audio;
 using Engine.Bundles;
+using Engine.Config;
 using Engine.Hosting;
 using Engine.Localization;
 using Engine.Objects;
@@ -153,13 +154,16 @@ public sealed class MainControllerTests : GameSession
         Assert.Equal(stored, Prefs.getPrefsInt(Prefs.GOLD_EVENT + "3"));
     }
 
-    [Fact]
-    public void The_share_post_carries_the_picture_of_the_language()
+    [Theory]
+    [InlineData("TW", "JP")]
+    [InlineData("JP", "TW")]
+    public void The_share_post_carries_the_picture_of_the_language(string language, string other)
     {
-        GoldEvent_Event.twitterShareFlag = true;
+        Localization.CurrentLanguage = language;
         Main.TwitterTextSend("hello");
-        Assert.False(GoldEvent_Event.twitterShareFlag);
-        Assert.True(Logged.ContainsText("with a picture"));
+        Click("Popup/notice/boxGroup/btnGroup/two/yes");
+        Assert.True(File.Exists(Path.Combine(PlatformFolders.Pictures, $"twitter_{language}.png")));
+        Assert.False(File.Exists(Path.Combine(PlatformFolders.Pictures, $"twitter_{other}.png")));
     }
 
     [Fact]

@@ -1,14 +1,16 @@
+using Engine.Config;
 using Engine.Hosting;
 using Engine.Localization;
 using Engine.Platform;
 using Game.data;
 using Game.frame;
+using Game.services;
 using Game.Tests.story;
 using Game.wardrobe;
 
 namespace Game.Tests.wardrobe;
 
-/// <summary>The free-gold and messenger-channel windows: follows paid on the way back to the game, declines, the post, the languages.</summary>
+/// <summary>The free-gold and messenger-channel windows: follows paid on the way back to the game, declines, the share post, the languages.</summary>
 public sealed class GoldEventTests : StoryPieceSession
 {
     private const string Box = "Popup/goldEvent/boxGroup/";
@@ -105,20 +107,59 @@ public sealed class GoldEventTests : StoryPieceSession
     }
 
     [Fact]
-    public void The_post_pays_through_its_success_report_and_the_paid_entry_takes_no_more_taps()
+    public void The_post_pays_once_after_the_player_confirms_it_and_the_paid_entry_takes_no_more_taps()
     {
+        Localization.CurrentLanguage = "JP";
         OpenWindow();
         var gold = Prefs.getPrefsGold();
         Click(List + "item4/give_btn");
-        // This build's posting service reports every post as not posted.
+        Assert.Equal(Localization.Get(DesktopTwitterPlugin.AskKey), Widget<Engine.Widgets.Label>(Comment).Text);
+        Click(QuestionYes);
+
+        Assert.Equal(1, Opened(DesktopTwitterPlugin.ShareAddress(Localization.Get("text_94"))));
+        Assert.True(File.Exists(Path.Combine(PlatformFolders.Pictures, "twitter_JP.png")));
+        Assert.Equal(string.Format(Localization.Get(DesktopTwitterPlugin.ConfirmWithPictureKey), "twitter_JP.png"), Widget<Engine.Widgets.Label>(Comment).Text);
+        Assert.True(GoldEvent_Event.twitterShareFlag);
+        Assert.Equal(gold, Prefs.getPrefsGold());
+        Click(QuestionYes);
+
+        Assert.False(GoldEvent_Event.twitterShareFlag);
+        Assert.Equal(gold + Main.TwitterGold, Prefs.getPrefsGold());
+        Assert.True(Shown(List + "item4/lock"));
+        Assert.False(Host.Click(List + "item4/give_btn"));
+        Assert.False(Popup.notice!.ActiveSelf);
+
+        RestartToLogo();
+        OpenWindow();
+        Assert.True(Shown(List + "item4/lock"));
+        Assert.Equal(gold + Main.TwitterGold, Prefs.getPrefsGold());
+    }
+
+    [Fact]
+    public void A_share_declined_or_not_sent_pays_nothing_and_the_entry_can_be_tried_again()
+    {
+        OpenWindow();
+        var gold = Prefs.getPrefsGold();
+        var page = DesktopTwitterPlugin.ShareAddress(Localization.Get("text_94"));
+        Click(List + "item4/give_btn");
+        Click(QuestionNo);
+        Assert.False(GoldEvent_Event.twitterShareFlag);
+        Assert.Equal(0, Opened(page));
+
+        Click(List + "item4/give_btn");
+        Click(QuestionYes);
+        Assert.Equal(1, Opened(page));
+        Click(QuestionNo);
         Assert.False(GoldEvent_Event.twitterShareFlag);
         Assert.Equal(gold, Prefs.getPrefsGold());
         Assert.False(Shown(List + "item4/lock"));
 
-        Main.OnTwitterPost(true);
-        Assert.True(Shown(List + "item4/lock"));
-        Assert.False(Host.Click(List + "item4/give_btn"));
+        // Signed in for this run: the next tap goes straight to the share page.
+        Click(List + "item4/give_btn");
+        Assert.Equal(2, Opened(page));
+        Click(QuestionYes);
         Assert.Equal(gold + Main.TwitterGold, Prefs.getPrefsGold());
+        Assert.True(GoldEvent_Event.checkEventKey(GoldEvent_Event.TwitterEvent));
     }
 
     [Theory]

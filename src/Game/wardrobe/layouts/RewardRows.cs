@@ -54,7 +54,10 @@ internal static class RewardRows
         cover.Texture = Ui.WhiteTexture;
         cover.Color = PopupLayout.CloseColor;
         cover.AddComponent<Hitbox>();
-        PopupLayout.Caption(Line(cover.gameObject, "label", 0, 0, width - 20, 26, Color.White), "gold_event_taken");
+        var caption = Line(cover.gameObject, "label", 0, 0, width - 20, 26, Color.White);
+        // Above its own cover, or the cover hides it.
+        caption.Depth = cover.Depth + 1;
+        PopupLayout.Caption(caption, "gold_event_taken");
         cover.gameObject.SetActive(false);
         return cover.gameObject;
     }
