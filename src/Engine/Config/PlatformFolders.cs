@@ -18,6 +18,9 @@ public static class PlatformFolders
     /// <summary>Where saved pictures go (the desktop's stand-in for a phone's gallery).</summary>
     public static string Pictures => Ensure(Settings.Get("Folders:Pictures", "") is { Length: > 0 } d ? d : DefaultPictures());
 
+    /// <summary>The settings folder ("settings.json", the window's place).</summary>
+    public static string Config => Ensure(ConfigFolder(Settings.Get("Folders:Config", "") is { Length: > 0 } d ? d : null));
+
     internal static string ConfigFolder(string? overrideValue) =>
         overrideValue ?? Combine(OperatingSystem.IsWindows() ? Env("APPDATA", Home(), "AppData", "Roaming")
             : OperatingSystem.IsMacOS() ? Path.Combine(Home(), "Library", "Application Support")

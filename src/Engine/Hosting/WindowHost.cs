@@ -10,14 +10,26 @@ namespace Engine.Hosting;
 /// default) with the design area letterboxed inside, the frame rate the game asks for (40) without
 /// vertical sync, the mouse as the pointer, Escape and the mouse's back button as the back key,
 /// losing focus or minimising as a pause, and closing the window as quitting.
+/// A frame that would draw the picture already on screen is not drawn, so a still screen costs
+/// next to nothing; input is read every few milliseconds between frames, so no tap is lost.
 /// </summary>
 public sealed class WindowHost : IDisposable
 {
     private readonly RaylibRenderer _renderer;
     private readonly WindowInput _input = new();
     private readonly PauseTracker _pause = new();
-    private int _appliedFrameRate = -1;
+    private readonly DrawnFrame _onScreen = new();
+    private readonly WallClock _clock = new();
+    private double _lastDrawn = double.NegativeInfinity;
     private bool _disposed;
+    private readonly bool _remembersPlace;
+    private readonly FullScreenToggle _fullScreen = new();
+
+    /// <summary>How often input is read between frames: well under the shortest press a touchpad makes.</summary>
+    public const double InputPollSeconds = 0.005;
+
+    /// <summary>A still screen is drawn again this often, in case the desktop lost the window's picture.</summary>
+    public const double StillRedrawSeconds = 1;
 
     public WindowHost(string title, int width = 0, int height = 0, bool withSound = true)
     {
@@ -25,13 +37,13 @@ public sealed class WindowHost : IDisposable
         // Monitor queries only for the default size: on a virtual display they can fail, and the
         // display library then reads a missing video mode and crashes. Callers that give a size skip them.
         var sized = width > 0 && height > 0;
-        var (w, h) = sized ? (width, height) : WindowSizing.DefaultSize(Raylib.GetMonitorHeight(Raylib.GetCurrentMonitor()));
-        Raylib.SetWindowSize(w, h);
         Raylib.SetWindowMinSize(180, 320);
-        if (!sized) CentreOnMonitor(w, h);
+        if (sized) Raylib.SetWindowSize(width, height);
+        else OpenWhereLeft();
+        _remembersPlace = !sized;
         if (withSound) AudioDevice.Open();
         _renderer = new RaylibRenderer(FontFace.Default);
-        Loop = new GameLoop(new WallClock());
+        Loop = new GameLoop(_clock);
     }
 
     public GameLoop Loop { get; }
@@ -46,11 +58,18 @@ public sealed class WindowHost : IDisposable
 
     public RaylibRenderer Renderer => _renderer;
 
+    /// <summary>Where a design point lies on the desktop, in screen pixels.</summary>
+    public System.Numerics.Vector2 DesktopPointOf(System.Numerics.Vector2 design) => Raylib.GetWindowPosition() + Viewport.ToScreen(design);
+
+    /// <summary>Frames that were drawn to the screen; a still screen adds almost none.</summary>
+    public int FramesDrawn { get; private set; }
+
     /// <summary>Runs frames until the window is closed or the game quits, then shuts the game down; returns which of the two it was.</summary>
     public string Run()
     {
         while (RunFrame()) { }
         var reason = GameLoop.QuitRequested ? "the game quit" : "the window was closed";
+        if (_remembersPlace) StorePlace();
         Loop.Shutdown();
         return reason;
     }
@@ -128,35 +147,87 @@ public sealed class WindowHost : IDisposable
     private bool RunFrame(Action? beforeSwap)
     {
         if (Raylib.WindowShouldClose() || GameLoop.QuitRequested) return false;
-        ApplyFrameRate();
+        var frameStart = _clock.Now;
         FollowPause();
-        var viewport = Viewport;
-        _input.Queue(viewport);
         Loop.Tick();
         AudioController.Update();
         Loop.Draw(DrawList);
         AfterDraw?.Invoke(DrawList);
 
-        Raylib.BeginDrawing();
-        Raylib.ClearBackground(Raylib_cs.Color.Black);
-        // A minimised window shows nothing: the frame still runs (input, timing) without the drawing work.
-        if (!Raylib.IsWindowMinimized()) _renderer.Render(DrawList, viewport);
-        beforeSwap?.Invoke();
-        Raylib.EndDrawing();
+        if (beforeSwap != null || MustDraw(frameStart)) Present(beforeSwap, frameStart);
+        else Raylib.PollInputEvents();
+        ReadInput();
+        WaitForNextFrame(frameStart);
         return true;
     }
 
-    private void ApplyFrameRate()
+    private bool MustDraw(double now) =>
+        !_onScreen.Matches(DrawList) || now - _lastDrawn >= StillRedrawSeconds;
+
+    private void Present(Action? beforeSwap, double now)
+    {
+        Raylib.BeginDrawing();
+        Raylib.ClearBackground(Raylib_cs.Color.Black);
+        // A minimised window shows nothing: the frame still runs (input, timing) without the drawing work.
+        var minimised = Raylib.IsWindowMinimized();
+        if (!minimised) _renderer.Render(DrawList, Viewport);
+        beforeSwap?.Invoke();
+        Raylib.EndDrawing();
+        if (minimised) _onScreen.Forget();
+        else _onScreen.Remember(DrawList);
+        _lastDrawn = now;
+        FramesDrawn++;
+    }
+
+    /// <summary>Reads what the last event poll brought; called once after every poll, since a poll clears the presses.</summary>
+    private void ReadInput()
+    {
+        // A resize, a move to another monitor or a restore leaves the screen without our picture.
+        if (Raylib.IsWindowResized()) _onScreen.Forget();
+        _input.Queue(Viewport);
+        if (!_input.FullScreenAsked) return;
+        _input.FullScreenAsked = false;
+        _fullScreen.Toggle();
+        _onScreen.Forget();
+    }
+
+    /// <summary>Waits for the frame rate the game asks for, reading input in short steps meanwhile.</summary>
+    private void WaitForNextFrame(double frameStart)
     {
         var rate = Application.targetFrameRate;
-        if (rate == _appliedFrameRate) return;
-        Raylib.SetTargetFPS(rate);
-        _appliedFrameRate = rate;
+        if (rate <= 0) return;
+        var next = frameStart + 1.0 / rate;
+        for (var left = next - _clock.Now; left > 0; left = next - _clock.Now)
+        {
+            Thread.Sleep(TimeSpan.FromSeconds(Math.Min(left, InputPollSeconds)));
+            Raylib.PollInputEvents();
+            ReadInput();
+        }
     }
 
     private void FollowPause()
     {
-        if (_pause.Update(Raylib.IsWindowFocused(), Raylib.IsWindowMinimized()) is { } paused) GameLoop.Pause(paused);
+        if (_pause.Update(Raylib.IsWindowFocused(), Raylib.IsWindowMinimized()) is not { } paused) return;
+        GameLoop.Pause(paused);
+        _onScreen.Forget();
+    }
+
+    /// <summary>Opens at the stored place and size, fitted to the monitor; the first time, centred at the default size.</summary>
+    private static void OpenWhereLeft()
+    {
+        if (WindowPlacement.Load(Config.PlatformFolders.Config) is { } stored)
+        {
+            Raylib.SetWindowPosition(stored.X, stored.Y);
+            var monitor = Raylib.GetCurrentMonitor();
+            var origin = Raylib.GetMonitorPosition(monitor);
+            var fitted = stored.FitInto((int)origin.X, (int)origin.Y, Raylib.GetMonitorWidth(monitor), Raylib.GetMonitorHeight(monitor));
+            Raylib.SetWindowSize(fitted.Width, fitted.Height);
+            Raylib.SetWindowPosition(fitted.X, fitted.Y);
+            return;
+        }
+        var (w, h) = WindowSizing.DefaultSize(Raylib.GetMonitorHeight(Raylib.GetCurrentMonitor()));
+        Raylib.SetWindowSize(w, h);
+        CentreOnMonitor(w, h);
     }
 
     private static void CentreOnMonitor(int w, int h)
@@ -166,6 +237,15 @@ public sealed class WindowHost : IDisposable
         var x = (int)position.X + (Raylib.GetMonitorWidth(monitor) - w) / 2;
         var y = (int)position.Y + (Raylib.GetMonitorHeight(monitor) - h) / 2;
         Raylib.SetWindowPosition(Math.Max(0, x), Math.Max(0, y));
+    }
+
+    /// <summary>Keeps the windowed place: a full-screen window is stored as it was before.</summary>
+    private void StorePlace()
+    {
+        if (Raylib.IsWindowMinimized()) return;
+        var placement = _fullScreen.Windowed ?? new WindowPlacement(
+            (int)Raylib.GetWindowPosition().X, (int)Raylib.GetWindowPosition().Y, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        placement.Save(Config.PlatformFolders.Config);
     }
 
     private static unsafe Texture ReadBackBuffer()

@@ -18,6 +18,13 @@ internal sealed class WindowInput
 
     private Vector2 _last = new(float.NaN);
 
+    /// <summary>F11 or Alt+Enter was pressed since the host last looked; the game never sees these keys.</summary>
+    public bool FullScreenAsked { get; set; }
+
+    private static bool IsFullScreenKey(int pressed) =>
+        pressed == (int)KeyboardKey.F11
+        || ((pressed is (int)KeyboardKey.Enter or (int)KeyboardKey.KpEnter) && (Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt)));
+
     public void Queue(DesignViewport viewport)
     {
         var p = viewport.ToDesign(Raylib.GetMousePosition());
@@ -31,6 +38,11 @@ internal sealed class WindowInput
         // The press queue keeps a tap whose release came before the frame read the keys.
         for (var pressed = Raylib.GetKeyPressed(); pressed != 0; pressed = Raylib.GetKeyPressed())
         {
+            if (IsFullScreenKey(pressed))
+            {
+                FullScreenAsked = true;
+                continue;
+            }
             if (pressed == (int)KeyboardKey.Escape) Keys.QueueBack();
             foreach (var (native, key) in Mapped)
                 if ((int)native == pressed) Keys.QueueKey(key);

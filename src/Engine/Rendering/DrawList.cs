@@ -12,7 +12,7 @@ public enum TextAlign { Left, Center, Right }
 /// in design units so rotation and scale need nothing more; a null texture fills with the tint.
 /// Text is laid out by the renderer inside <see cref="Box"/>, lines from the top.
 /// </summary>
-public readonly struct DrawCommand
+public readonly record struct DrawCommand
 {
     public DrawKind Kind { get; init; }
     public Texture? Texture { get; init; }

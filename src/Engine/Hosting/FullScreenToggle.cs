@@ -1,0 +1,27 @@
+using Raylib_cs;
+
+namespace Engine.Hosting;
+
+/// <summary>
+/// Full screen as desktop games do it: a borderless window over the whole monitor, toggled by F11
+/// or Alt+Enter, back to the window's place and size on the second press.
+/// </summary>
+internal sealed class FullScreenToggle
+{
+    /// <summary>The window's place before it went full screen; null while windowed.</summary>
+    public WindowPlacement? Windowed { get; private set; }
+
+    public void Toggle()
+    {
+        if (Windowed == null)
+        {
+            var position = Raylib.GetWindowPosition();
+            Windowed = new WindowPlacement((int)position.X, (int)position.Y, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        }
+        else
+        {
+            Windowed = null;
+        }
+        Raylib.ToggleBorderlessWindowed();
+    }
+}
