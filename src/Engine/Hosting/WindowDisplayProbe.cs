@@ -8,6 +8,9 @@ namespace Engine.Hosting;
 /// </summary>
 internal static partial class WindowDisplayProbe
 {
+    private const int ConnectAttempts = 10;
+    private static readonly TimeSpan RetryPause = TimeSpan.FromMilliseconds(100);
+
     /// <summary>Null when a window can be tried; otherwise why not.</summary>
     public static string? Problem()
     {
@@ -19,10 +22,19 @@ internal static partial class WindowDisplayProbe
             // Xlib must be made thread-safe before its first call; the window library and the GL
             // driver use the display from several threads, and a later call is too late.
             _ = XInitThreads();
-            var connection = XOpenDisplay(display);
-            if (connection == IntPtr.Zero) return $"Cannot connect to the display {display}.";
-            _ = XCloseDisplay(connection);
-            return null;
+            // A display server flooded with new clients at one moment refuses some of them for a
+            // moment; a refused connection inside the display library would end the process.
+            for (var attempt = 1; ; attempt++)
+            {
+                var connection = XOpenDisplay(display);
+                if (connection != IntPtr.Zero)
+                {
+                    _ = XCloseDisplay(connection);
+                    return null;
+                }
+                if (attempt == ConnectAttempts) return $"Cannot connect to the display {display}.";
+                Thread.Sleep(RetryPause);
+            }
         }
         catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
         {

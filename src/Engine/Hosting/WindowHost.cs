@@ -114,6 +114,15 @@ public sealed class WindowHost : IDisposable
     }
 
     private static bool _nativeWindowOpen;
+    private static int _nativeWindowThread;
+
+    /// <summary>Drawing from another thread than the window's would silently draw nothing: refuse it.</summary>
+    private static void RequireWindowThread()
+    {
+        if (Environment.CurrentManagedThreadId != _nativeWindowThread)
+            throw new InvalidOperationException(
+                $"The window was opened on thread {_nativeWindowThread} and can be drawn only there (this is thread {Environment.CurrentManagedThreadId}); see {nameof(WindowThread)}.");
+    }
 
     /// <summary>Closes the native window for good; call on the main thread when the program ends.</summary>
     public static void CloseNativeWindow()
@@ -131,6 +140,7 @@ public sealed class WindowHost : IDisposable
         if (WindowDisplayProbe.Problem() is { } problem) throw new InvalidOperationException(problem);
         if (_nativeWindowOpen)
         {
+            RequireWindowThread();
             Raylib.SetWindowTitle(title);
             return;
         }
@@ -142,10 +152,12 @@ public sealed class WindowHost : IDisposable
         if (!Raylib.IsWindowReady()) throw new InvalidOperationException("The window could not be opened.");
         Raylib.SetExitKey(KeyboardKey.Null);
         _nativeWindowOpen = true;
+        _nativeWindowThread = Environment.CurrentManagedThreadId;
     }
 
     private bool RunFrame(Action? beforeSwap)
     {
+        RequireWindowThread();
         if (Raylib.WindowShouldClose() || GameLoop.QuitRequested) return false;
         var frameStart = _clock.Now;
         FollowPause();

@@ -37,67 +37,93 @@ public class WindowRenderTests
     [DisplayFact]
     public void Draws_quads_clips_and_cjk_text_into_the_letterboxed_window()
     {
-        using var host = new WindowHost("Corvalen render test", 450, 900, withSound: false);
-        host.AfterDraw += Scene;
-        host.RunFrame();
-        var path = Path.Combine(ScreenshotFolder, "render-test.png");
-        host.SaveScreenshot(path);
-        var frame = host.CaptureFrame();
-
-        Assert.True(File.Exists(path));
-        var viewport = host.Viewport;
-        Color At(float x, float y)
+        WindowThread.Run(() =>
         {
-            var p = viewport.ToScreen(new Vector2(x, y));
-            var i = ((int)p.Y * frame.Width + (int)p.X) * 4;
-            return Color.FromBytes(frame.Pixels[i], frame.Pixels[i + 1], frame.Pixels[i + 2]);
+            using var host = new WindowHost("Corvalen render test", 450, 900, withSound: false);
+            host.AfterDraw += Scene;
+            host.RunFrame();
+            var path = Path.Combine(ScreenshotFolder, "render-test.png");
+            host.SaveScreenshot(path);
+            var frame = host.CaptureFrame();
+
+            Assert.True(File.Exists(path));
+            var viewport = host.Viewport;
+            Color At(float x, float y)
+            {
+                var p = viewport.ToScreen(new Vector2(x, y));
+                var i = ((int)p.Y * frame.Width + (int)p.X) * 4;
+                return Color.FromBytes(frame.Pixels[i], frame.Pixels[i + 1], frame.Pixels[i + 2]);
+            }
+            Assert.True(frame.Pixels.Chunk(4).Select(p => (p[0], p[1], p[2])).Distinct().Count() > 20, "frame looks blank");
+            Assert.Equal(1f, At(-20, 100).R, 1);                 // inside both clips: yellow
+            Assert.True(At(100, 100).B > 0.9f, "outside the inner clip the background shows");
+            Assert.True(At(0, -250).B > 0.9f, "outside the outer clip the background shows");
+            Assert.True(At(180, 400).B > 0.8f && At(180, 400).R < 0.5f, "the rotated square is drawn");
+            Assert.True(At(250, 200).G > 0.6f && At(250, 200).R < 0.2f, "the mirrored quad is drawn");
+            Assert.True(host.Renderer.GlyphCount > 20, "glyphs were rasterized for the CJK text");
+        });
+    }
+
+    [DisplayFact]
+    public void Drawing_from_another_thread_than_the_windows_is_refused_instead_of_drawing_nothing()
+    {
+        WindowHost? host = null;
+        WindowThread.Run(() => host = new WindowHost("Corvalen thread test", 180, 320, withSound: false));
+        try
+        {
+            var refused = Assert.Throws<InvalidOperationException>(() => host!.RunFrame());
+            Assert.Contains("can be drawn only there", refused.Message);
+            WindowThread.Run(() => Assert.True(host!.RunFrame()));
         }
-        Assert.True(frame.Pixels.Chunk(4).Select(p => (p[0], p[1], p[2])).Distinct().Count() > 20, "frame looks blank");
-        Assert.Equal(1f, At(-20, 100).R, 1);                 // inside both clips: yellow
-        Assert.True(At(100, 100).B > 0.9f, "outside the inner clip the background shows");
-        Assert.True(At(0, -250).B > 0.9f, "outside the outer clip the background shows");
-        Assert.True(At(180, 400).B > 0.8f && At(180, 400).R < 0.5f, "the rotated square is drawn");
-        Assert.True(At(250, 200).G > 0.6f && At(250, 200).R < 0.2f, "the mirrored quad is drawn");
-        Assert.True(host.Renderer.GlyphCount > 20, "glyphs were rasterized for the CJK text");
+        finally
+        {
+            WindowThread.Run(() => host!.Dispose());
+        }
     }
 
     [DisplayFact]
     public void Textures_are_uploaded_again_when_they_change_and_dropped_when_unused()
     {
-        using var host = new WindowHost("Corvalen texture test", 180, 320, withSound: false);
-        var texture = Texture.Solid(4, 4, 255, 0, 0);
-        var drawIt = true;
-        host.AfterDraw += list => { if (drawIt) Square(list, texture, Vector2.Zero, 600, 0, Color.White); };
+        WindowThread.Run(() =>
+        {
+            using var host = new WindowHost("Corvalen texture test", 180, 320, withSound: false);
+            var texture = Texture.Solid(4, 4, 255, 0, 0);
+            var drawIt = true;
+            host.AfterDraw += list => { if (drawIt) Square(list, texture, Vector2.Zero, 600, 0, Color.White); };
 
-        Assert.True(host.CaptureFrame().Pixels[(160 * 180 + 90) * 4] > 200);
-        texture.SetPixels(Texture.Solid(4, 4, 0, 255, 0).Pixels, bottomRowFirst: false);
-        var frame = host.CaptureFrame();
-        Assert.True(frame.Pixels[(160 * 180 + 90) * 4 + 1] > 200 && frame.Pixels[(160 * 180 + 90) * 4] < 50);
+            Assert.True(host.CaptureFrame().Pixels[(160 * 180 + 90) * 4] > 200);
+            texture.SetPixels(Texture.Solid(4, 4, 0, 255, 0).Pixels, bottomRowFirst: false);
+            var frame = host.CaptureFrame();
+            Assert.True(frame.Pixels[(160 * 180 + 90) * 4 + 1] > 200 && frame.Pixels[(160 * 180 + 90) * 4] < 50);
 
-        drawIt = false;
-        for (var i = 0; i <= GpuTextureCache.UnusedFramesBeforeUnload + 1; i++) host.Renderer.Render(new DrawList(), host.Viewport);
-        Assert.Equal(0, host.Renderer.UploadedTextureCount);
+            drawIt = false;
+            for (var i = 0; i <= GpuTextureCache.UnusedFramesBeforeUnload + 1; i++) host.Renderer.Render(new DrawList(), host.Viewport);
+            Assert.Equal(0, host.Renderer.UploadedTextureCount);
+        });
     }
 
     [DisplayFact]
     public void Thousands_of_new_characters_grow_the_glyph_atlas_and_text_keeps_drawing()
     {
-        using var host = new WindowHost("Corvalen glyph test", 360, 640, withSound: false);
-        var font = FontFace.Default!;
-        var characters = font.Codepoints.Where(c => c >= 0x4E00).Order().Take(4000).ToArray();
-        var page = 0;
-        host.AfterDraw += list =>
+        WindowThread.Run(() =>
         {
-            var text = string.Concat(characters.Skip(page * 400).Take(400).Select(char.ConvertFromUtf32));
-            list.Text(text, 64, new DesignRect(-360, -640, 720, 1280), TextAlign.Left, true, 0, Color.White);
-        };
+            using var host = new WindowHost("Corvalen glyph test", 360, 640, withSound: false);
+            var font = FontFace.Default!;
+            var characters = font.Codepoints.Where(c => c >= 0x4E00).Order().Take(4000).ToArray();
+            var page = 0;
+            host.AfterDraw += list =>
+            {
+                var text = string.Concat(characters.Skip(page * 400).Take(400).Select(char.ConvertFromUtf32));
+                list.Text(text, 64, new DesignRect(-360, -640, 720, 1280), TextAlign.Left, true, 0, Color.White);
+            };
 
-        for (; page < 9; page++) host.RunFrame();
-        var frame = host.CaptureFrame();
-        host.SaveScreenshot(Path.Combine(ScreenshotFolder, "glyph-test.png"));
+            for (; page < 9; page++) host.RunFrame();
+            var frame = host.CaptureFrame();
+            host.SaveScreenshot(Path.Combine(ScreenshotFolder, "glyph-test.png"));
 
-        Assert.InRange(host.Renderer.GlyphCount, 400, 4000);
-        Assert.Contains(frame.Pixels.Chunk(4), p => p[0] > 200);
+            Assert.InRange(host.Renderer.GlyphCount, 400, 4000);
+            Assert.Contains(frame.Pixels.Chunk(4), p => p[0] > 200);
+        });
     }
 
     [Fact]

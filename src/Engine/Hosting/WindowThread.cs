@@ -1,12 +1,12 @@
 using System.Collections.Concurrent;
 using System.Runtime.ExceptionServices;
 
-namespace Game.Tests.Support;
+namespace Engine.Hosting;
 
 /// <summary>
-/// The one thread that touches the native window in this test process. The window's drawing context
-/// belongs to the thread that opened it, and test methods run on whatever pool thread is free, so a
-/// second window test on another thread drew without a context and crashed the test host now and then.
+/// One thread for everything that touches the native window, for programs (tests, tools) whose own
+/// code runs on whatever pool thread is free: the window's drawing context is current only on the
+/// thread that opened it, and drawing from another thread draws nothing.
 /// </summary>
 public static class WindowThread
 {
@@ -17,10 +17,10 @@ public static class WindowThread
         new Thread(() =>
         {
             foreach (var work in Work.GetConsumingEnumerable()) work();
-        }) { IsBackground = true, Name = "window tests" }.Start();
+        }) { IsBackground = true, Name = "window" }.Start();
     }
 
-    /// <summary>Runs the test body on the window thread and waits for it; its failure is the test's.</summary>
+    /// <summary>Runs the work on the window thread and waits for it; its failure is the caller's.</summary>
     public static void Run(Action body)
     {
         ExceptionDispatchInfo? failure = null;
