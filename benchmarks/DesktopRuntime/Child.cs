@@ -31,6 +31,7 @@ public sealed class Child : IDisposable
         info.UseShellExecute = false;
         info.RedirectStandardOutput = true;
         info.RedirectStandardError = true;
+        // Held open for the child's life: the bare reference ends when it closes, even if we are killed.
         info.RedirectStandardInput = true;
         var process = new Process { StartInfo = info };
         var clock = Stopwatch.StartNew();

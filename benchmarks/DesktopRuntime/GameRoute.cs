@@ -1,3 +1,5 @@
+using System.Numerics;
+
 namespace DesktopRuntime;
 
 /// <summary>
@@ -7,7 +9,12 @@ namespace DesktopRuntime;
 /// </summary>
 public static class GameRoute
 {
+    private const int Attempts = 3;
     private static readonly TimeSpan ScreenTimeout = TimeSpan.FromSeconds(30);
+    private static readonly TimeSpan ReactionTimeout = TimeSpan.FromSeconds(3);
+
+    // The asset screen fades in before it shows its download notice or the story.
+    private static readonly TimeSpan NewGameTimeout = TimeSpan.FromSeconds(15);
 
     // The story waits for heroine 1's pictures from the content server the game runs itself.
     private static readonly TimeSpan DownloadTimeout = TimeSpan.FromSeconds(90);
@@ -18,17 +25,41 @@ public static class GameRoute
 
     public static void ToStory(GameWindow window, ScreenReader screen, Child game)
     {
-        window.Click(GameScreens.PermissionCheck);
-        ScreenWatch.WaitForChange(screen, game, TimeSpan.FromSeconds(10), "the permission box to show its tick");
-        window.Click(GameScreens.PermissionStart);
+        var unticked = screen.Sample();
+        Press(window, game, GameScreens.PermissionCheck, "the permission box", ReactionTimeout,
+            () => !screen.Sample().AsSpan().SequenceEqual(unticked));
+        Press(window, game, GameScreens.PermissionStart, "the start button", ReactionTimeout,
+            () => !GameScreens.Permission.IsShown(window, screen));
 
         ReachTitle(window, screen, game);
-        window.Click(GameScreens.TitleNewGame);
+        Press(window, game, GameScreens.TitleNewGame, "はじめから", NewGameTimeout,
+            () => GameScreens.Story.IsShown(window, screen) || GameScreens.Popup.IsShown(window, screen));
 
-        if (WaitFor(window, screen, game, ScreenTimeout, GameScreens.Story, GameScreens.Popup) == GameScreens.Popup)
+        if (!GameScreens.Story.IsShown(window, screen))
         {
             AcceptPopup(window, screen, game);
             WaitFor(window, screen, game, DownloadTimeout, GameScreens.Story);
+        }
+    }
+
+    /// <summary>
+    /// Clicks until the game shows it took the click: on a busy machine a click now and then gets
+    /// lost while the window is new, and one retry is cheaper than a failed run.
+    /// </summary>
+    private static void Press(GameWindow window, Child game, Vector2 point, string what, TimeSpan timeout, Func<bool> reacted)
+    {
+        for (var attempt = 1; ; attempt++)
+        {
+            window.Click(point);
+            try
+            {
+                Stopping.Until(reacted, timeout, $"the game to react to {what}", game);
+                return;
+            }
+            catch (TimeoutException) when (attempt < Attempts)
+            {
+                Progress.Say($"game: no reaction to {what}; pressing again");
+            }
         }
     }
 
@@ -51,9 +82,7 @@ public static class GameRoute
     private static void AcceptPopup(GameWindow window, ScreenReader screen, Child game)
     {
         Stopping.Pause(PopupSettles);
-        game.EnsureRunning();
-        window.Click(GameScreens.PopupOk);
-        Stopping.Until(() => !GameScreens.Popup.IsShown(window, screen), ScreenTimeout, "the popup to close", game);
+        Press(window, game, GameScreens.PopupOk, "the popup's OK", ReactionTimeout, () => !GameScreens.Popup.IsShown(window, screen));
     }
 
     /// <summary>Waits until one of the screens shows and returns it.</summary>
