@@ -79,8 +79,9 @@ public sealed class DesktopRewardedVideo : IRewardBasedVideoAd, IDisposable
         {
             creative = _source.Fetch();
         }
-        catch (VideoAdException e)
+        catch (Exception e)
         {
+            // Whatever broke, the load must end in a notification, or the service would wait for ever.
             OnAdFailedToLoad?.Invoke(e.Message);
             return;
         }

@@ -67,7 +67,7 @@ public sealed class RewardedVideoPlayTests : VideoShopSession
     }
 
     [Fact]
-    public void After_the_reward_the_back_key_closes_the_video_and_the_store_button_opens_the_app_page()
+    public void The_countdown_stops_in_the_background_and_after_the_reward_the_back_key_closes_the_video()
     {
         OpenShopAtHome();
         Assert.True(RunUntil(Network.IsLoaded));
@@ -75,7 +75,12 @@ public sealed class RewardedVideoPlayTests : VideoShopSession
         Click(VideoScreen + "banner/install");
         Assert.True(Logged.ContainsText("Application: opening https://play.google.com/store/apps/details?id=com.orvo.starlitbakery"));
         Assert.True(RunUntil(() => Logged.ContainsText("HandleRewardBasedVideoLeftApplication")));
+        Engine.Hosting.GameLoop.Pause(true);
+        Host.Seconds(Seconds + 1);
+        Assert.False(Screen!.HasPaid);
+        Engine.Hosting.GameLoop.Pause(false);
         Host.Seconds(Seconds + 0.1f);
+        Assert.True(Screen.HasPaid);
         Host.Back();
         Assert.False(Screen!.IsShowing);
         Assert.True(Popup.buyGold!.ActiveSelf);
