@@ -82,6 +82,8 @@ public sealed class FreshInstall : IDisposable
         LoadedSdkSettings<OrvoSDKAndroidSettings>.Forget();
         LoadedSdkSettings<OrvoSDKIOSSettings>.Forget();
         AssetBundleManager.mProgressBar = null;
+        // The video network's object is one per process, with its thread and its loaded video.
+        RewardBasedVideoAd.Replace(null);
         // Its texts are resolved once, in the language of the process that first used them.
         typeof(ClassSingleton<StringDatas>).GetField("_instance", BindingFlags.NonPublic | BindingFlags.Static)!.SetValue(null, null);
         foreach (var type in new[]
@@ -157,11 +159,12 @@ public abstract class GameSession : IDisposable
         WaitForScene(SceneNames.IntroMain);
     }
 
-    /// <summary>Quits the game and starts it again from the stored files.</summary>
-    protected void Restart()
+    /// <summary>Quits the game and starts it again from the stored files, doing <paramref name="beforeStart"/> as the new process begins.</summary>
+    protected void Restart(Action? beforeStart = null)
     {
         Host.Dispose();
         FreshInstall.ResetProcessState();
+        beforeStart?.Invoke();
         Host = new HeadlessHost();
         Start();
     }

@@ -100,9 +100,11 @@ public sealed class GoldShopTests : HomeItemsSession
         Click(Video);
         Assert.Equal(Localization.Get("text_134"), Text(Comment));
         Click(QuestionYes);
-        Assert.True(Logged.ContainsText("no rewarded-video network in this build"));
-        // The video network's report of a finished view.
-        Game.services.OrvoVideoAdManager.RaiseFinished();
+        // No ad server here: the request waits. The network's report of a rewarded view, handed over a second later.
+        var videos = Game.services.OrvoVideoAdManager.Instance!;
+        Assert.True(videos.IsWaiting);
+        videos.rewardFlag = true;
+        Host.Seconds(1.1f);
         Assert.Equal(Main.VideoGold, Prefs.getPrefsGold());
         Assert.Equal("2031-03-05 00:00:00", Prefs.getPrefsString(Prefs.ZUVO_AD_TIME));
         Assert.Equal(string.Format(Localization.Get("gold_shop_video_left"), 0, 10), Text(Box + "freeGroup/video/note"));

@@ -5,8 +5,8 @@ namespace Game.frame;
 
 /// <summary>
 /// The base scene that stays loaded for the whole run: the main controller, the scene stack
-/// manager, the popup service and the black cover of the fades, which also swallows touches while
-/// a change runs.
+/// manager, the popup service, the black cover of the fades, which also swallows touches while
+/// a change runs, and the rewarded-video service, loading from the start.
 /// </summary>
 public static class BaseSceneLayout
 {
@@ -28,5 +28,7 @@ public static class BaseSceneLayout
         main.popup = popup;
         main.gObjBlack = cover.gameObject;
         main.goldEventScript = popup.goldEvent?.GetComponent<wardrobe.GoldEvent_Event>();
+
+        Ui.Node(nameof(services.OrvoVideoAdManager)).AddComponent<services.OrvoVideoAdManager>();
     }
 }

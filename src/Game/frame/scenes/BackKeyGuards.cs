@@ -14,6 +14,13 @@ public static class BackKeyGuards
         if (!Guards.Contains(guard)) Guards.Add(guard);
     }
 
+    /// <summary>Asks this guard before every other, for an overlay above every screen.</summary>
+    public static void AddFirst(Func<bool> guard)
+    {
+        Guards.Remove(guard);
+        Guards.Insert(0, guard);
+    }
+
     public static void Remove(Func<bool> guard) => Guards.Remove(guard);
 
     /// <summary>Asks the guards in the order they were added; the first that consumes the press wins.</summary>

@@ -11,7 +11,8 @@ namespace Game.Tests.services.Support;
 /// </summary>
 public sealed class StubServer : IDisposable
 {
-    public sealed record Reply(string Body, int Status = 200, TimeSpan Delay = default, bool Truncated = false);
+    /// <summary>A reply: the text body, or <paramref name="Bytes"/> when given.</summary>
+    public sealed record Reply(string Body, int Status = 200, TimeSpan Delay = default, bool Truncated = false, byte[]? Bytes = null);
 
     private readonly TcpListener _listener = new(IPAddress.Loopback, 0);
     private readonly CancellationTokenSource _stop = new();
@@ -68,7 +69,7 @@ public sealed class StubServer : IDisposable
                 Requests.Enqueue(target);
                 var reply = Handler(target);
                 if (reply.Delay > TimeSpan.Zero) await Task.Delay(reply.Delay, _stop.Token);
-                var body = Encoding.UTF8.GetBytes(reply.Body);
+                var body = reply.Bytes ?? Encoding.UTF8.GetBytes(reply.Body);
                 var length = reply.Truncated ? body.Length + 100 : body.Length;
                 var head = $"HTTP/1.1 {reply.Status} Stub\r\nContent-Type: application/json\r\nContent-Length: {length}\r\nConnection: close\r\n\r\n";
                 await stream.WriteAsync(Encoding.ASCII.GetBytes(head), _stop.Token);

@@ -68,11 +68,11 @@ public sealed class SdkSettingsTests : IDisposable
         Assert.Equal(SecretKey, first.VideoAdKey);
         Assert.Equal(SecretKey, OrvoSDKIOSSettings.Instance.VideoAdKey);
 
-        // Settings are read at the start of a run: a change shows in the next one.
+        // Settings are read at the start of a run: a change shows in the next one, here the packaged record again.
         Settings.Override(OrvoSDKDataSettings.VideoAdKeySetting, null);
         Assert.Same(first, OrvoSDKSettings.Instance);
         FreshInstall.ResetProcessState();
-        Assert.Equal(OrvoSDKDataSettings.VideoAdKeyPlaceholder, OrvoSDKSettings.Instance.VideoAdKey);
+        Assert.Equal(VideoAdSettings.DesktopUnitId, OrvoSDKSettings.Instance.VideoAdKey);
         Assert.DoesNotContain(_logged.Entries, e => e.Message.Contains("SECRET"));
     }
 
