@@ -71,6 +71,22 @@ public sealed class XmlParserReadTests : IDisposable
     }
 
     [Fact]
+    public void Members_in_any_order_and_letter_case_land_in_their_places_and_every_unknown_one_is_warned()
+    {
+        using var log = new LogCapture();
+        var lines = ReadText<DialogTable>("""
+            <Root>
+              <DialogTable><end>3</end><NAME>A</NAME><nmae>x</nmae><ment>first</ment></DialogTable>
+              <DialogTable><ment>second</ment><nmae>y</nmae><Name>B</Name><End>+04</End></DialogTable>
+              <DialogTable><ment>third</ment><nmae>z</nmae><Name>C</Name><End>5</End></DialogTable>
+            </Root>
+            """);
+
+        Assert.Equal([("A", "first", 3), ("B", "second", 4), ("C", "third", 5)], lines.Select(l => (l.name, l.ment, l.end)));
+        Assert.Equal(3, log.Entries.Count(e => e.Level == LogLevel.Warning && e.Message.Contains("[nmae]", StringComparison.Ordinal)));
+    }
+
+    [Fact]
     public void Text_after_a_member_closes_still_goes_to_that_member()
     {
         var lines = ReadText<DialogTable>("<Root><DialogTable><name>first</name>second</DialogTable></Root>");

@@ -11,6 +11,7 @@ namespace OrvoSDK;
 internal sealed class GifCanvas
 {
     private static readonly byte[] Empty = [];
+    private readonly GifRowPainter _painter = new();
 
     public int Width { get; private set; }
     public int Height { get; private set; }
@@ -42,13 +43,11 @@ internal sealed class GifCanvas
     /// Draws an image of colour indices (starting at <paramref name="start"/>) at (x, y), rows in file order (or in the four interlace
     /// passes), dropping what lies outside the canvas. Colour 0 leaves the canvas pixel as it is.
     /// </summary>
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void Draw(byte[] indices, int start, int x, int y, int width, int height, bool interlaced, uint[] table)
     {
         var columns = Math.Min(width, Width - x);
         if (columns <= 0 || height <= 0 || y >= Height) return;
-        var opaque = Array.IndexOf(table, 0u) < 0;
-        ref var colours = ref MemoryMarshal.GetArrayDataReference(table);
+        _painter.Use(table);
         ref var pixels = ref Unsafe.As<byte, uint>(ref MemoryMarshal.GetArrayDataReference(Bytes));
         ref var source = ref Unsafe.Add(ref MemoryMarshal.GetArrayDataReference(indices), start);
 
@@ -60,10 +59,7 @@ internal sealed class GifCanvas
             for (var r = firstRow; r < height; r += step, line++)
             {
                 if (y + r >= Height) continue;
-                ref var from = ref Unsafe.Add(ref source, (nint)line * width);
-                ref var to = ref Unsafe.Add(ref pixels, (nint)CanvasRow(y + r) * Width + x);
-                if (opaque) DrawOpaqueRow(ref from, ref to, columns, ref colours);
-                else DrawRow(ref from, ref to, columns, ref colours);
+                _painter.Paint(ref Unsafe.Add(ref source, (nint)line * width), ref Unsafe.Add(ref pixels, (nint)CanvasRow(y + r) * Width + x), columns);
             }
         }
     }
@@ -79,24 +75,4 @@ internal sealed class GifCanvas
         3 => (1, 2),
         _ => (0, 1),
     };
-
-    [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    private static void DrawOpaqueRow(ref byte from, ref uint to, int count, ref uint colours)
-    {
-        for (var i = 0; i < count; i++)
-            Unsafe.Add(ref to, i) = Unsafe.Add(ref colours, Unsafe.Add(ref from, i));
-    }
-
-    [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    private static void DrawRow(ref byte from, ref uint to, int count, ref uint colours)
-    {
-        for (var i = 0; i < count; i++)
-        {
-            var colour = Unsafe.Add(ref colours, Unsafe.Add(ref from, i));
-            // All ones when the colour is 0 (transparent), so the old pixel is kept without a branch.
-            var keep = (uint)(((long)colour - 1) >> 63);
-            ref var pixel = ref Unsafe.Add(ref to, i);
-            pixel = colour | (pixel & keep);
-        }
-    }
 }

@@ -21,17 +21,34 @@ internal sealed class GifLzwDecoder
     /// <summary>Where the pixels begin in <see cref="Indices"/>: ahead of them lie the single-index strings.</summary>
     public const int PixelStart = 1 << (MaxCodeBits - 1);
 
-    /// <summary>Spare bytes after the pixels: strings are copied 16 bytes at a time.</summary>
-    private const int OutputSlack = 32;
+    /// <summary>
+    /// Spare bytes after the pixels. Strings are copied 16 bytes at a time and the last one may
+    /// run past the image by up to a whole string, so no copy has to be cut short.
+    /// </summary>
+    private const int OutputSlack = MaxStackSize + 16;
 
-    private readonly int[] _offset = new int[MaxStackSize];
-    private readonly int[] _length = new int[MaxStackSize];
+    private const ulong LengthOne = 1UL << 32;
+
+    /// <summary>Each code's string: its place in <see cref="Indices"/> in the low half, its length in the high half.</summary>
+    private readonly ulong[] _strings = new ulong[MaxStackSize];
 
     /// <summary>Codes below this still hold their single-index string.</summary>
     private int _literalCodes;
 
     /// <summary>The decoded colour indices, from <see cref="PixelStart"/> on; grown only when an image needs more.</summary>
     public byte[] Indices { get; private set; } = NewIndices(0);
+
+    /// <summary>Where decoding stands between the loop of table-growing codes and the codes it leaves.</summary>
+    private struct Cursor
+    {
+        public long BitPos;
+        public nint Pos;
+        public int CodeSize;
+        public int NextFree;
+
+        /// <summary>The string of the code before, packed like a table entry; 0 right after a clear code.</summary>
+        public ulong Previous;
+    }
 
     private static byte[] NewIndices(int pixelCount)
     {
@@ -52,105 +69,121 @@ internal sealed class GifLzwDecoder
         if (written < pixelCount) Indices.AsSpan(PixelStart + written, pixelCount - written).Clear();
     }
 
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private int DecodeCodes(byte[] data, int dataLength, int minCodeSize, int pixelCount)
     {
         var clear = 1 << minCodeSize;
         PrepareLiterals(clear);
-        ref var src = ref MemoryMarshal.GetArrayDataReference(data);
+        ref var input = ref MemoryMarshal.GetArrayDataReference(data);
         ref var output = ref MemoryMarshal.GetArrayDataReference(Indices);
-        ref var offsets = ref MemoryMarshal.GetArrayDataReference(_offset);
-        ref var lengths = ref MemoryMarshal.GetArrayDataReference(_length);
+        ref var strings = ref MemoryMarshal.GetArrayDataReference(_strings);
 
-        var end = clear + 1;
-        var codeSize = minCodeSize + 1;
-        var mask = (1 << codeSize) - 1;
-        var nextFree = clear + 2;
-        var totalBits = (long)dataLength * 8;
-        long bitPos = 0;
-
-        var pos = PixelStart;
-        var last = PixelStart + pixelCount;
-        var prevPos = 0;
-        var prevLen = 0;
-        var fresh = true;
-
-        while (pos < last && bitPos + codeSize <= totalBits)
+        var bitLimit = (long)dataLength * 8;
+        nint last = PixelStart + pixelCount;
+        var cursor = new Cursor { Pos = PixelStart, CodeSize = minCodeSize + 1, NextFree = clear + 2 };
+        while (cursor.Pos < last)
         {
-            var word = Unsafe.ReadUnaligned<ulong>(ref Unsafe.Add(ref src, (nint)(bitPos >> 3)));
-            if (!BitConverter.IsLittleEndian) word = BinaryPrimitives.ReverseEndianness(word);
-            var code = (int)(word >> (int)(bitPos & 7)) & mask;
-            bitPos += codeSize;
-
-            if ((uint)(code - clear) <= 1)
+            if (cursor.Previous != 0 && cursor.NextFree < MaxStackSize)
             {
-                if (code == end) break;
-                codeSize = minCodeSize + 1;
-                mask = (1 << codeSize) - 1;
-                nextFree = clear + 2;
-                fresh = true;
+                DecodeRun(ref input, ref output, ref strings, ref cursor, bitLimit, last, clear);
+                if (cursor.Pos >= last) break;
+            }
+
+            // The code the run stopped at, the first code after a clear, or a code of a full table.
+            if (cursor.BitPos + cursor.CodeSize > bitLimit) break;
+            var code = (int)ReadBits(ref input, cursor.BitPos) & ((1 << cursor.CodeSize) - 1);
+            cursor.BitPos += cursor.CodeSize;
+            if (code == clear)
+            {
+                cursor.CodeSize = minCodeSize + 1;
+                cursor.NextFree = clear + 2;
+                cursor.Previous = 0;
                 continue;
             }
-            if (code > nextFree || (fresh && code > clear)) break;
-
-            var room = last - pos;
-            int len;
-            if (code < nextFree)
-            {
-                len = Unsafe.Add(ref lengths, code);
-                CopyForward(ref output, Unsafe.Add(ref offsets, code), pos, Math.Min(len, room));
-            }
-            else
-            {
-                // The code being defined right now: the previous string plus its own first index.
-                len = prevLen + 1;
-                CopyForward(ref output, prevPos, pos, Math.Min(prevLen, room));
-                if (prevLen < room) Unsafe.Add(ref output, pos + prevLen) = Unsafe.Add(ref output, prevPos);
-            }
-
-            if (!fresh && nextFree < MaxStackSize)
-            {
-                Unsafe.Add(ref offsets, nextFree) = prevPos;
-                Unsafe.Add(ref lengths, nextFree) = prevLen + 1;
-                nextFree++;
-                if (nextFree > mask && codeSize < MaxCodeBits)
-                {
-                    codeSize++;
-                    mask = (1 << codeSize) - 1;
-                }
-            }
-
-            fresh = false;
-            prevPos = pos;
-            prevLen = len;
-            pos += len;
+            // Right after a clear only a single index may follow; a full table has no code to define.
+            if (code == clear + 1 || code >= cursor.NextFree) break;
+            var entry = Unsafe.Add(ref strings, code);
+            var length = (nint)(entry >> 32);
+            CopyForward(ref Unsafe.Add(ref output, (nint)(uint)entry), ref Unsafe.Add(ref output, cursor.Pos), length);
+            cursor.Previous = (ulong)cursor.Pos | (ulong)length << 32;
+            cursor.Pos += length;
         }
-        return Math.Min(pos, last) - PixelStart;
+        return (int)(Math.Min(cursor.Pos, last) - PixelStart);
+    }
+
+    /// <summary>
+    /// Decodes the codes that each add a table entry, the bulk of any image, stopping before a
+    /// clear or end code, a code not yet defined, or a full table. Within one code size the number
+    /// of codes left is known beforehand, so the loop counts them down instead of testing the
+    /// table and the data at every code.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.NoInlining | MethodImplOptions.AggressiveOptimization)]
+    private static void DecodeRun(ref byte input, ref byte output, ref ulong strings, ref Cursor cursor, long bitLimit, nint last, nint clear)
+    {
+        var bitPos = cursor.BitPos;
+        var pos = cursor.Pos;
+        var codeSize = cursor.CodeSize;
+        nint nextFree = cursor.NextFree;
+        var previous = cursor.Previous;
+        while (true)
+        {
+            nint sizeEnd = 1 << codeSize;
+            var mask = (ulong)sizeEnd - 1;
+            // With the smallest code sizes the table can be ahead of the code size, which then
+            // grows after every code until it has caught up.
+            var codes = Math.Min(Math.Max(sizeEnd - nextFree, 1), (nint)((bitLimit - bitPos) / codeSize));
+            for (; codes > 0 && pos < last; codes--)
+            {
+                var code = (nint)(ReadBits(ref input, bitPos) & mask);
+                if ((nuint)(code - clear) <= 1 || code > nextFree) break;
+                bitPos += codeSize;
+                Unsafe.Add(ref strings, nextFree) = previous + LengthOne;
+                var entry = Unsafe.Add(ref strings, code);
+                var length = (nint)(entry >> 32);
+                ref var target = ref Unsafe.Add(ref output, pos);
+                CopyForward(ref Unsafe.Add(ref output, (nint)(uint)entry), ref target, length);
+                // The code defined just now ends with its own first index, not yet written when it was read.
+                if (code == nextFree) Unsafe.Add(ref target, length - 1) = target;
+                previous = (ulong)pos | (ulong)length << 32;
+                pos += length;
+                nextFree++;
+            }
+            // Stopped early, or the code size still holds the next code.
+            if (codes != 0 || nextFree < sizeEnd || codeSize == MaxCodeBits || pos >= last) break;
+            codeSize++;
+        }
+        cursor.BitPos = bitPos;
+        cursor.Pos = pos;
+        cursor.CodeSize = codeSize;
+        cursor.NextFree = (int)nextFree;
+        cursor.Previous = previous;
+    }
+
+    /// <summary>The bits from <paramref name="bitPos"/> on; the data has 8 spare bytes after its end.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static ulong ReadBits(ref byte input, long bitPos)
+    {
+        var word = Unsafe.ReadUnaligned<ulong>(ref Unsafe.Add(ref input, (nint)(bitPos >> 3)));
+        if (!BitConverter.IsLittleEndian) word = BinaryPrimitives.ReverseEndianness(word);
+        return word >> (int)(bitPos & 7);
     }
 
     /// <summary>Makes every code below <paramref name="clear"/> its single index again where an earlier image reused it.</summary>
     private void PrepareLiterals(int clear)
     {
-        for (var c = _literalCodes; c < clear; c++)
-        {
-            _offset[c] = c;
-            _length[c] = 1;
-        }
+        for (var c = _literalCodes; c < clear; c++) _strings[c] = (uint)c | LengthOne;
         // Codes from clear + 2 on are about to be redefined.
         _literalCodes = Math.Min(Math.Max(_literalCodes, clear), clear + 2);
     }
 
     /// <summary>
-    /// Copies <paramref name="count"/> bytes that lie wholly before <paramref name="to"/>, sixteen at a
-    /// time; the bytes written past the end are overwritten by the next code or lie in the slack.
+    /// Copies <paramref name="count"/> bytes that lie wholly before <paramref name="target"/>, sixteen
+    /// at a time; the bytes written past the end are overwritten by the next code or lie in the slack.
     /// </summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    private static void CopyForward(ref byte buffer, int from, int to, int count)
+    private static void CopyForward(ref byte source, ref byte target, nint count)
     {
-        ref var s = ref Unsafe.Add(ref buffer, from);
-        ref var d = ref Unsafe.Add(ref buffer, to);
-        Unsafe.WriteUnaligned(ref d, Unsafe.ReadUnaligned<Vector128<byte>>(ref s));
-        for (var i = 16; i < count; i += 16)
-            Unsafe.WriteUnaligned(ref Unsafe.Add(ref d, i), Unsafe.ReadUnaligned<Vector128<byte>>(ref Unsafe.Add(ref s, i)));
+        Unsafe.WriteUnaligned(ref target, Unsafe.ReadUnaligned<Vector128<byte>>(ref source));
+        for (nint i = 16; i < count; i += 16)
+            Unsafe.WriteUnaligned(ref Unsafe.Add(ref target, i), Unsafe.ReadUnaligned<Vector128<byte>>(ref Unsafe.Add(ref source, i)));
     }
 }

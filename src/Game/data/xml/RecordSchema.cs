@@ -8,6 +8,9 @@ public sealed record RecordMember<T>(string Name, MemberRole Role, bool IsPublic
 {
     /// <summary>The standard text conversion to the member's kind; null when the kind has none.</summary>
     internal Func<string, object>? Parser { get; } = ValueConversion.ParserFor(Kind);
+
+    /// <summary>Sets the member from its text in one typed step, with no boxed value in between; null where only <see cref="Set"/> can.</summary>
+    internal Action<T, string>? SetText { get; init; }
 }
 
 /// <summary>The property and the field that one element name denotes; either may be missing.</summary>
@@ -38,7 +41,7 @@ public sealed class RecordSchema<T>(string typeName)
 
     /// <summary>A text property with its private "m" field behind it.</summary>
     public RecordSchema<T> Text(string name, Func<T, string?> get, Action<T, string?> set) =>
-        Add(new RecordMember<T>(name, MemberRole.Property, true, typeof(string), get, (r, v) => set(r, (string?)v)))
+        Add(new RecordMember<T>(name, MemberRole.Property, true, typeof(string), get, (r, v) => set(r, (string?)v)) { SetText = set })
             .AddBackingField(name, get, set);
 
     /// <summary>
@@ -48,7 +51,8 @@ public sealed class RecordSchema<T>(string typeName)
     public RecordSchema<T> Integer(string name, Func<T, string?> get, Action<T, string?> set) =>
         Add(new RecordMember<T>(name, MemberRole.Property, true, typeof(int),
                 r => get(r) is { } text ? RecordText.ToInt(text, TypeName, name) : null,
-                (r, v) => set(r, RecordText.FromInt((int)v!))))
+                (r, v) => set(r, RecordText.FromInt((int)v!)))
+            { SetText = (r, text) => set(r, RecordText.PlainInt(text)) })
             .AddBackingField(name, get, set);
 
     /// <summary>The first property and the first field of this name; letter case is ignored unless caseSensitive.</summary>
@@ -71,5 +75,5 @@ public sealed class RecordSchema<T>(string typeName)
     }
 
     private RecordSchema<T> AddBackingField(string name, Func<T, string?> get, Action<T, string?> set) =>
-        Add(new RecordMember<T>(RecordText.FieldName(name), MemberRole.BackingField, false, typeof(string), get, (r, v) => set(r, (string?)v)));
+        Add(new RecordMember<T>(RecordText.FieldName(name), MemberRole.BackingField, false, typeof(string), get, (r, v) => set(r, (string?)v)) { SetText = set });
 }

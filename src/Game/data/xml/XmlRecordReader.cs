@@ -22,6 +22,21 @@ internal sealed class XmlRecordReader<T>(bool security, bool caseSensitive, bool
     };
 
     private readonly RecordSchema<T> _schema = T.Schema;
+
+    /// <summary>The members found so far, by the reader's own copy of each name: every element name is looked up once per read.</summary>
+    private readonly Dictionary<string, MemberMatch<T>> _found = new(ReferenceEqualityComparer.Instance);
+
+    /// <summary>
+    /// The member names of the record before, in their order, with what they matched. The records
+    /// of a file mostly name their members in one order, so a name is mostly found by comparing it
+    /// with the one at the same place in the record before.
+    /// </summary>
+    private readonly List<(string Name, MemberMatch<T> Match)> _order = new();
+
+    /// <summary>The record type name as the reader's name table holds it, so a name is matched by reference.</summary>
+    private string _typeName = "";
+
+    private int _memberPlace;
     private T? _record;
     private MemberMatch<T> _member;
 
@@ -32,6 +47,7 @@ internal sealed class XmlRecordReader<T>(bool security, bool caseSensitive, bool
         {
             using var source = Open(fileName);
             using var reader = XmlReader.Create(source, ReaderSettings);
+            _typeName = reader.NameTable.Add(_schema.TypeName);
             while (reader.Read()) Visit(reader, records);
             return true;
         }
@@ -49,10 +65,11 @@ internal sealed class XmlRecordReader<T>(bool security, bool caseSensitive, bool
     {
         switch (reader.NodeType)
         {
-            case XmlNodeType.Element when reader.Name == _schema.TypeName:
+            case XmlNodeType.Element when ReferenceEquals(reader.Name, _typeName):
                 _record = new T();
                 records.Add(_record);
                 ClearMember();
+                _memberPlace = 0;
                 if (reader.IsEmptyElement) _record = null;
                 break;
             case XmlNodeType.Element when _record != null:
@@ -61,7 +78,7 @@ internal sealed class XmlRecordReader<T>(bool security, bool caseSensitive, bool
             case XmlNodeType.Text or XmlNodeType.CDATA when _record != null:
                 Store(reader.Value);
                 break;
-            case XmlNodeType.EndElement when reader.Name == _schema.TypeName:
+            case XmlNodeType.EndElement when ReferenceEquals(reader.Name, _typeName):
                 _record = null;
                 ClearMember();
                 break;
@@ -70,7 +87,7 @@ internal sealed class XmlRecordReader<T>(bool security, bool caseSensitive, bool
 
     private void FindMember(string name)
     {
-        _member = _schema.Find(name, caseSensitive);
+        _member = MemberNamed(name);
         if (_member is { Property: null, Field: null })
         {
             Log.Warning("XmlParser: Type [" + _schema.TypeName + "] does not contain a Property or a Field with name [" + name
@@ -82,16 +99,31 @@ internal sealed class XmlRecordReader<T>(bool security, bool caseSensitive, bool
         }
     }
 
+    private MemberMatch<T> MemberNamed(string name)
+    {
+        var place = _memberPlace++;
+        if (place < _order.Count && ReferenceEquals(_order[place].Name, name)) return _order[place].Match;
+        if (!_found.TryGetValue(name, out var match)) _found.Add(name, match = _schema.Find(name, caseSensitive));
+        if (place < _order.Count) _order[place] = (name, match);
+        else _order.Add((name, match));
+        return match;
+    }
+
     private void Store(string text)
     {
         var value = security ? AES256Cipher.Instance.AES_decrypt(text) : text;
-        if (_member.Property != null) Set(_member.Property, value, "XmlParser: Property of type [");
-        if (_member.Field != null) Set(_member.Field, value, "XmlParser: Field of type [");
+        if (_member.Property is { } property) Set(property, value, "XmlParser: Property of type [");
+        if (_member.Field is { } field) Set(field, value, "XmlParser: Field of type [");
     }
 
     private void Set(RecordMember<T> member, string text, string unsupportedPrefix)
     {
-        if (member.Parser == null)
+        if (member.SetText is { } setText)
+        {
+            setText(_record!, text);
+            return;
+        }
+        if (member.Parser is null)
         {
             Log.Error(unsupportedPrefix + member.Kind.Name + "] not supported");
             return;
