@@ -2,28 +2,22 @@ using Engine.Rendering;
 
 namespace OrvoSDK;
 
-/// <summary>Whether downloaded bytes are a picture the ads can show: a PNG or JPEG that decodes, or a GIF whose first frame does.</summary>
+/// <summary>Whether bytes are a picture the ads can show: a whole PNG or JPEG that decodes, or a GIF whose first frame does.</summary>
 public static class AdPictureCheck
 {
-    private static readonly byte[] PngSignature = [0x89, 0x50, 0x4E, 0x47, 0x0D, 0x0A, 0x1A, 0x0A];
-    private static readonly byte[] JpegSignature = [0xFF, 0xD8, 0xFF];
+    public static bool IsPicture(byte[] bytes) => bytes.AsSpan().StartsWith("GIF8"u8) ? GifDecodes(bytes) : DecodeStill(bytes) != null;
 
-    public static bool IsPicture(byte[] bytes)
+    /// <summary>The PNG or JPEG as a texture; null when it is neither, is cut short, too large or does not decode.</summary>
+    public static Texture? DecodeStill(byte[] bytes, string name = "")
     {
-        if (bytes.AsSpan().StartsWith(PngSignature) || bytes.AsSpan().StartsWith(JpegSignature)) return Decodes(bytes);
-        return bytes.AsSpan().StartsWith("GIF8"u8) && GifDecodes(bytes);
-    }
-
-    private static bool Decodes(byte[] bytes)
-    {
+        if (!StillPictureShape.IsWholePng(bytes) && !StillPictureShape.IsWholeJpeg(bytes)) return null;
         try
         {
-            PngDecoder.Decode(bytes);
-            return true;
+            return PngDecoder.Decode(bytes, name);
         }
         catch (InvalidDataException)
         {
-            return false;
+            return null;
         }
     }
 

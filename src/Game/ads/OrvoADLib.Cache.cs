@@ -59,15 +59,15 @@ public sealed partial class OrvoADLib
         if (!store.IsCompletedSuccessfully || !store.Result) Log.Warning($"OrvoADLib: picture {imageUrl} not cached: not a picture or not writable");
     }
 
-    /// <summary>The cached picture of the address as a texture; null when it is not cached or not a picture.</summary>
+    /// <summary>The cached PNG or JPEG of the address as a texture; null when it is not cached or not such a picture.</summary>
     public Texture? GetTexture(string imageUrl)
     {
         try
         {
             var path = CacheFilePath(imageUrl);
-            return File.Exists(path) ? PngDecoder.Load(path) : null;
+            return File.Exists(path) ? AdPictureCheck.DecodeStill(File.ReadAllBytes(path), Path.GetFileNameWithoutExtension(path)) : null;
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidDataException)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             Log.Warning($"OrvoADLib: cached picture of {imageUrl} unreadable: {e.Message}");
             return null;

@@ -103,16 +103,18 @@ public sealed partial class OrvoADLib
     {
         mAppInfo = catalogue.App;
         if (mAppInfo.appNotice) StartCoroutine(CacheImage(mAppInfo.appNoticeImageUrl));
-        mFrontAdInfoArr = CheckAdInfoPackage(ADType.front, catalogue.FrontAd);
+        mFrontAdInfoArr = CheckAdInfoPackage(ADType.front, catalogue.FrontAd, IsInstalled, mDebugLog);
         CachingImg(mFrontAdInfoArr, mCachingImgNos[(int)ADType.front], graphic: false);
-        mMainAdInfoArr = CheckAdInfoPackage(ADType.main, catalogue.MainAd);
+        mMainAdInfoArr = CheckAdInfoPackage(ADType.main, catalogue.MainAd, IsInstalled, mDebugLog);
         CachingFirstPage(ADType.main, mMainAdInfoArr);
-        mMidAdInfoArr = CheckAdInfoPackage(ADType.mid, catalogue.MidAd);
+        mMidAdInfoArr = CheckAdInfoPackage(ADType.mid, catalogue.MidAd, IsInstalled, mDebugLog);
         CachingImg(mMidAdInfoArr, mCachingImgNos[(int)ADType.mid], graphic: false);
-        mEndAdInfoArr = CheckAdInfoPackage(ADType.end, catalogue.EndAd);
+        mEndAdInfoArr = CheckAdInfoPackage(ADType.end, catalogue.EndAd, IsInstalled, mDebugLog);
         CachingFirstPage(ADType.end, mEndAdInfoArr);
         CachingImg(mEndAdInfoArr, 0, graphic: true);
     }
+
+    private static bool IsInstalled(string package) => OrvoAdPlugin.Instance?.isInstalledApplication(package) == true;
 
     /// <summary>The pictures of the first icon page; the rest follow as the player scrolls.</summary>
     private void CachingFirstPage(ADType type, List<ADInfo> list)
@@ -123,14 +125,14 @@ public sealed partial class OrvoADLib
     }
 
     /// <summary>The ads of one list whose apps are not installed, in the library's order.</summary>
-    private List<ADInfo> CheckAdInfoPackage(ADType type, JsonArray ads)
+    internal static List<ADInfo> CheckAdInfoPackage(ADType type, JsonArray ads, Func<string, bool> isInstalled, bool debugLog)
     {
         var list = new List<ADInfo>();
         foreach (var node in ads.OfType<JsonObject>())
         {
             var package = ServerJson.Text(node, "appPackage");
-            var installed = OrvoAdPlugin.Instance?.isInstalledApplication(package) == true;
-            if (mDebugLog) Log.Info(string.Join(" / ", type, package, installed));
+            var installed = isInstalled(package);
+            if (debugLog) Log.Info(string.Join(" / ", type, package, installed));
             if (installed) continue;
             var ad = AdCatalogue.ReadAd(node);
             // The rotation record joins ids with "_", so such an id would never count as shown.

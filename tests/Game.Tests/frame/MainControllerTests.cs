@@ -165,6 +165,7 @@ public sealed class MainControllerTests : GameSession
     [Fact]
     public void Short_gold_offers_the_offerwall_only_while_the_ad_services_are_in_use()
     {
+        OrvoADLib.Instance!.isInitSuccess = false;
         Main.goldFailOpenOfferwall(true, null);
         Assert.False(Popup.notice!.ActiveSelf);
 

@@ -11,7 +11,8 @@ namespace Game.Tests.services.Support;
 /// </summary>
 public sealed class StubServer : IDisposable
 {
-    public sealed record Reply(string Body, int Status = 200, TimeSpan Delay = default, bool Truncated = false);
+    /// <summary>The reply; <paramref name="Bytes"/>, when given, is sent instead of <paramref name="Body"/>.</summary>
+    public sealed record Reply(string Body, int Status = 200, TimeSpan Delay = default, bool Truncated = false, byte[]? Bytes = null);
 
     private readonly TcpListener _listener = new(IPAddress.Loopback, 0);
     private readonly CancellationTokenSource _stop = new();
@@ -30,6 +31,9 @@ public sealed class StubServer : IDisposable
     public Func<string, Reply> Handler { get; set; }
 
     public ConcurrentQueue<string> Requests { get; } = new();
+
+    /// <summary>The bodies of the requests that carried one (form posts), in arrival order.</summary>
+    public ConcurrentQueue<string> Bodies { get; } = new();
 
     public int Count(string pathPart) => Requests.Count(r => r.Contains(pathPart, StringComparison.Ordinal));
 
@@ -63,12 +67,12 @@ public sealed class StubServer : IDisposable
             try
             {
                 var stream = client.GetStream();
-                var target = await ReadRequestTarget(stream);
+                var target = await ReadRequest(stream);
                 if (target == null) return;
                 Requests.Enqueue(target);
                 var reply = Handler(target);
                 if (reply.Delay > TimeSpan.Zero) await Task.Delay(reply.Delay, _stop.Token);
-                var body = Encoding.UTF8.GetBytes(reply.Body);
+                var body = reply.Bytes ?? Encoding.UTF8.GetBytes(reply.Body);
                 var length = reply.Truncated ? body.Length + 100 : body.Length;
                 var head = $"HTTP/1.1 {reply.Status} Stub\r\nContent-Type: application/json\r\nContent-Length: {length}\r\nConnection: close\r\n\r\n";
                 await stream.WriteAsync(Encoding.ASCII.GetBytes(head), _stop.Token);
@@ -81,7 +85,7 @@ public sealed class StubServer : IDisposable
         }
     }
 
-    private static async Task<string?> ReadRequestTarget(NetworkStream stream)
+    private async Task<string?> ReadRequest(NetworkStream stream)
     {
         var head = new StringBuilder();
         var buffer = new byte[1];
@@ -90,7 +94,16 @@ public sealed class StubServer : IDisposable
             if (await stream.ReadAsync(buffer) == 0) return null;
             head.Append((char)buffer[0]);
         }
-        var requestLine = head.ToString().Split("\r\n")[0].Split(' ');
+        var lines = head.ToString().Split("\r\n");
+        var requestLine = lines[0].Split(' ');
+        var length = lines.Select(l => l.Split(':', 2)).Where(p => p.Length == 2 && p[0].Trim().Equals("Content-Length", StringComparison.OrdinalIgnoreCase))
+            .Select(p => int.Parse(p[1].Trim(), System.Globalization.CultureInfo.InvariantCulture)).FirstOrDefault();
+        if (length > 0)
+        {
+            var body = new byte[length];
+            await stream.ReadExactlyAsync(body);
+            Bodies.Enqueue(Encoding.UTF8.GetString(body));
+        }
         return requestLine.Length >= 2 ? requestLine[1].TrimStart('/') : null;
     }
 }
