@@ -30,6 +30,9 @@ public sealed class MainControllerTests : GameSession
     [Fact]
     public void The_server_clock_runs_by_the_second_stops_while_paused_and_is_fetched_again_on_resume()
     {
+        // Counted from just after a tick, so the 3.1 seconds hold three ticks whenever the reply came.
+        var arrived = Main.serverTime;
+        Assert.True(Host.RunUntil(() => Main.serverTime != arrived, 2));
         Assert.True(Main.TryParseTime(Main.serverTime, out var first));
         Assert.True(Math.Abs((first - DateTime.Now).TotalMinutes) < 5, $"the server said {Main.serverTime}");
         Host.Seconds(3.1f);
