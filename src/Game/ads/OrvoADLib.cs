@@ -17,10 +17,9 @@ public enum Orientation
 }
 
 /// <summary>
-/// The cross-promotion ad library as the game reaches it. This build has no ad catalogue yet, so
-/// loading ends unloaded at once: <see cref="isUseOrvoAd"/> is false, the game hides its ad offers,
-/// and the showing calls do nothing, as they do for a catalogue that failed to load. The exit
-/// request still works: it asks whether to quit.
+/// The cross-promotion ad library as the game reaches it. <see cref="Init"/> loads the ad
+/// catalogue once per run; while it is not loaded <see cref="isUseOrvoAd"/> is false, the game
+/// hides its ad offers and the showing calls do nothing.
 /// </summary>
 public sealed partial class OrvoADLib : Singleton<OrvoADLib>
 {
@@ -60,10 +59,10 @@ public sealed partial class OrvoADLib : Singleton<OrvoADLib>
         addListCnt = orientation == Orientation.Landscape ? LandscapeAddListCnt : PortraitAddListCnt;
         mBrand = brand;
         mOrientation = orientation;
+        SetReferenceResolution(screenResolution.Width, screenResolution.Height);
         mLanguage = GetLanguageCode(lang);
-        Log.Info("language:" + mLanguage);
-        Log.Info($"OrvoADLib: no ad catalogue in this build ({screenResolution.Width}x{screenResolution.Height}); cross-promotion stays off");
-        InitAdComplete?.Invoke(isInitSuccess);
+        if (mDebugLog) Log.Info("language:" + mLanguage);
+        StartCoroutine(LoadCatalogue());
     }
 
     /// <summary>The library's language code for a system-language number.</summary>

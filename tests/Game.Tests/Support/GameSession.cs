@@ -28,7 +28,7 @@ public sealed class FreshInstall : IDisposable
     public const string NoServer = "http://127.0.0.1:9/";
 
     private static readonly string[] OverriddenSettings =
-        ["Folders:Data", "Folders:Cache", "Folders:Pictures", "Browser:Disabled", HttpRequests.TimeLimitSetting, ServerSettings.BaseUrl];
+        ["Folders:Data", "Folders:Cache", "Folders:Pictures", "Browser:Disabled", HttpRequests.TimeLimitSetting, ServerSettings.BaseUrl, ServerSettings.AdServerUrl];
 
     private readonly string _root = Directory.CreateTempSubdirectory("corvalen-game-").FullName;
 

@@ -31,6 +31,9 @@ public sealed class MainControllerTests : GameSession
     [Fact]
     public void The_server_clock_runs_by_the_second_stops_while_paused_and_is_fetched_again_on_resume()
     {
+        // Counted from just after a tick, so the 3.1 seconds hold three ticks whenever the reply came.
+        var arrived = Main.serverTime;
+        Assert.True(Host.RunUntil(() => Main.serverTime != arrived, 2));
         Assert.True(Main.TryParseTime(Main.serverTime, out var first));
         Assert.True(Math.Abs((first - DateTime.Now).TotalMinutes) < 5, $"the server said {Main.serverTime}");
         Host.Seconds(3.1f);
@@ -169,6 +172,7 @@ public sealed class MainControllerTests : GameSession
     [Fact]
     public void Short_gold_offers_the_offerwall_only_while_the_ad_services_are_in_use()
     {
+        OrvoADLib.Instance!.isInitSuccess = false;
         Main.goldFailOpenOfferwall(true, null);
         Assert.False(Popup.notice!.ActiveSelf);
 

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Engine.Audio;
+using Engine.Config;
 using Engine.Localization;
 using Engine.Scenes;
 using Engine.Widgets;
@@ -55,12 +56,15 @@ public sealed class TitleMenuTests : GameSession
     public void The_ads_follow_the_library_the_front_one_from_the_second_ready_visit_on()
     {
         MainScript.midAdFlag = true;
+        Settings.Override(ServerSettings.AdServerUrl, NoServer);
         StartToTitle();
+        Assert.False(OrvoADLib.Instance!.isUseOrvoAd());
         Assert.False(Prefs.getPrefsBoolean(Prefs.AD_FRONT_FLAG));
         Assert.Null(Host.Find("btn_coupon"));
         Assert.False(MainScript.midAdFlag);
         Assert.True(Logged.ContainsText("OrvoADLib: ShowADMid(none)"));
 
+        Settings.Override(ServerSettings.AdServerUrl, null);
         RestartWithAdLibrary();
         Assert.True(Prefs.getPrefsBoolean(Prefs.AD_FRONT_FLAG));
         Assert.False(Logged.ContainsText("ShowADFront"));
@@ -296,7 +300,7 @@ public sealed class TitleMenuTests : GameSession
     private MainScript Title => World.FindObjectOfType<MainScript>()!;
 
 
-    /// <summary>The ad library stand-in reports a loaded catalogue: the ad calls log and the coupon button shows.</summary>
+    /// <summary>The ad library counts as loaded from the first frame on: the ad calls log and the coupon button shows.</summary>
     private void ReachTitleWithAdLibrary()
     {
         OrvoADLib.Instance!.isInitSuccess = true;

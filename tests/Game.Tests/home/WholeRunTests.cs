@@ -73,12 +73,12 @@ public sealed class WholeRunTests() : StorySession(withServer: true)
         Assert.True(Prefs.getPrefsBoolean(Prefs.TUTORIAL_HOME));
     }
 
-    /// <summary>Answers the day's notices and closes the interim check, as a player reading them would.</summary>
+    /// <summary>Answers the day's notices (declining the day-11 review question) and closes the interim check, as a player reading them would.</summary>
     private void AnswerReminders()
     {
         for (var i = 0; i < 5 && Popup.TopPopup is { } top; i++)
         {
-            if (top == Popup.notice) Click("Popup/notice/boxGroup/btnGroup/one/yes");
+            if (top == Popup.notice) Click("Popup/notice/boxGroup/btnGroup/" + (top.Find("boxGroup/btnGroup/two")!.ActiveSelf ? "two/close" : "one/yes"));
             else Click("Popup/" + top.Name + "/boxGroup/close");
         }
         Assert.Null(Popup.TopPopup);

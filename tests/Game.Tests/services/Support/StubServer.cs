@@ -32,6 +32,9 @@ public sealed class StubServer : IDisposable
 
     public ConcurrentQueue<string> Requests { get; } = new();
 
+    /// <summary>The bodies of the requests that carried one (form posts), in arrival order.</summary>
+    public ConcurrentQueue<string> Bodies { get; } = new();
+
     public int Count(string pathPart) => Requests.Count(r => r.Contains(pathPart, StringComparison.Ordinal));
 
     public void Dispose()
@@ -64,7 +67,7 @@ public sealed class StubServer : IDisposable
             try
             {
                 var stream = client.GetStream();
-                var target = await ReadRequestTarget(stream);
+                var target = await ReadRequest(stream);
                 if (target == null) return;
                 Requests.Enqueue(target);
                 var reply = Handler(target);
@@ -82,7 +85,7 @@ public sealed class StubServer : IDisposable
         }
     }
 
-    private static async Task<string?> ReadRequestTarget(NetworkStream stream)
+    private async Task<string?> ReadRequest(NetworkStream stream)
     {
         var head = new StringBuilder();
         var buffer = new byte[1];
@@ -91,7 +94,16 @@ public sealed class StubServer : IDisposable
             if (await stream.ReadAsync(buffer) == 0) return null;
             head.Append((char)buffer[0]);
         }
-        var requestLine = head.ToString().Split("\r\n")[0].Split(' ');
+        var lines = head.ToString().Split("\r\n");
+        var requestLine = lines[0].Split(' ');
+        var length = lines.Select(l => l.Split(':', 2)).Where(p => p.Length == 2 && p[0].Trim().Equals("Content-Length", StringComparison.OrdinalIgnoreCase))
+            .Select(p => int.Parse(p[1].Trim(), System.Globalization.CultureInfo.InvariantCulture)).FirstOrDefault();
+        if (length > 0)
+        {
+            var body = new byte[length];
+            await stream.ReadExactlyAsync(body);
+            Bodies.Enqueue(Encoding.UTF8.GetString(body));
+        }
         return requestLine.Length >= 2 ? requestLine[1].TrimStart('/') : null;
     }
 }

@@ -1,0 +1,33 @@
+using Engine.Rendering;
+
+namespace OrvoSDK;
+
+/// <summary>Whether bytes are a picture the ads can show: a whole PNG or JPEG that decodes, or a GIF whose first frame does.</summary>
+public static class AdPictureCheck
+{
+    public static bool IsPicture(byte[] bytes) => bytes.AsSpan().StartsWith("GIF8"u8) ? GifDecodes(bytes) : DecodeStill(bytes) != null;
+
+    /// <summary>The PNG or JPEG as a texture; null when it is neither, is cut short, too large or does not decode.</summary>
+    public static Texture? DecodeStill(byte[] bytes, string name = "")
+    {
+        if (!StillPictureShape.IsWholePng(bytes) && !StillPictureShape.IsWholeJpeg(bytes)) return null;
+        try
+        {
+            return PngDecoder.Decode(bytes, name);
+        }
+        catch (InvalidDataException)
+        {
+            return null;
+        }
+    }
+
+    private static bool GifDecodes(byte[] bytes)
+    {
+        var decoder = new AdGifDecoder();
+        if (decoder.Read(new MemoryStream(bytes, writable: false)) != AdGifDecoder.StatusOk) return false;
+        decoder.ReadNextFrame(loop: false);
+        var decoded = decoder.Status == AdGifDecoder.StatusOk && decoder.GetCurrentFrame() != null;
+        decoder.Close();
+        return decoded;
+    }
+}
