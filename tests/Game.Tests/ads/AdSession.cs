@@ -14,6 +14,9 @@ public abstract class AdSession : GameSession
 {
     protected AdSession(bool withServer = true) : base(withServer)
     {
+        // The rewarded video reads the same catalogue for its animated ads; without a unit id it
+        // loads nothing, so the requests the tests count are the ad library's own.
+        Settings.Override(OrvoSDKDataSettings.VideoAdKeySetting, OrvoSDKDataSettings.VideoAdKeyPlaceholder);
         OrvoADLib.InitAdComplete += Completions.Add;
     }
 
@@ -38,6 +41,7 @@ public abstract class AdSession : GameSession
     public override void Dispose()
     {
         OrvoADLib.InitAdComplete -= Completions.Add;
+        Settings.Override(OrvoSDKDataSettings.VideoAdKeySetting, null);
         base.Dispose();
     }
 }
