@@ -69,8 +69,9 @@ public sealed class CloudStore
     }
 
     /// <summary>
-    /// Stores the snapshot over the version the game last saw (0: none). A stored snapshot of
-    /// another version is not touched; the game gets it back to settle the conflict.
+    /// Stores the snapshot over the version the game last saw (0: none), as the next version
+    /// (the snapshot's own <see cref="Snapshot.Version"/> is not read). A stored snapshot of another
+    /// version is not touched; the game gets it back to settle the conflict.
     /// </summary>
     public SaveOutcome Save(string accountId, Snapshot snapshot, long baseVersion)
     {

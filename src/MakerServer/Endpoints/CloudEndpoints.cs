@@ -11,8 +11,8 @@ namespace MakerServer.Endpoints;
 /// </summary>
 internal static class CloudEndpoints
 {
-    public const string TokenField = "token";
-    public const string DataField = "data";
+    private const string TokenField = "token";
+    private const string DataField = "data";
 
     private const int SmallBodyBytes = 16 * 1024;
     private const int SmallValueLength = 1024;

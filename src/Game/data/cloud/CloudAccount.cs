@@ -17,7 +17,7 @@ public static class CloudAccount
     /// <summary>Per snapshot name: the account and the version of the snapshot this install last saved or loaded.</summary>
     public const string SeenVersionKey = "CloudSeenVersion_";
 
-    public static string Token => Settings.Get(TokenSetting, "") is { Length: > 0 } given ? given : KeyValueStore.Shared.GetString(TokenKey);
+    public static string Token => Settings.Get(TokenSetting, "").Trim() is { Length: > 0 } given ? given : KeyValueStore.Shared.GetString(TokenKey);
 
     public static void Keep(string token) => KeyValueStore.Shared.SetString(TokenKey, token);
 

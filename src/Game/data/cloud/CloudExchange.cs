@@ -16,7 +16,6 @@ public static class CloudExchange
     public const string ServerUrlSetting = "Services:CloudServerUrl";
 
     public const string Yes = "Y";
-    public const string Empty = "E";
     public const string Conflict = "C";
 
     public sealed class Reply
