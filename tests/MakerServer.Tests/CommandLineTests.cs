@@ -43,6 +43,7 @@ public sealed class CommandLineTests : IDisposable
     [InlineData(new[] { "coupon", "add", "--code", "X1", "--reward", "0:1:a", "--start", "soon" }, "--start")]
     [InlineData(new[] { "ad", "add", "--placement", "side", "--app-id", "a", "--name", "A", "--package", "p", "--image", "http://h/x", "--graphic", "http://h/y", "--link", "l" }, "Placement")]
     [InlineData(new[] { "ad", "add", "--placement", "main", "--app-id", "X1", "--name", "A", "--package", "p", "--image", "http://h/x", "--graphic", "http://h/y", "--link", "http://h/l", "--reservation", "yes" }, "--reservation")]
+    [InlineData(new[] { "serve", "--cloud-limit", "0" }, "--cloud-limit")]
     [InlineData(new[] { "launch" }, "Unknown command")]
     public void Mistakes_are_explained_and_change_nothing(string[] args, string explanation)
     {

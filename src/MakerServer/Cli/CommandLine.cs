@@ -13,7 +13,7 @@ public static class CommandLine
 
     public const string Usage = """
         Usage: MakerServer <command> [options]     (every command takes --data <folder>)
-          serve  [--urls http://127.0.0.1:5080] [--bundles <folder of asset bundles>]
+          serve  [--urls http://127.0.0.1:5080] [--bundles <folder of asset bundles>] [--cloud-limit <bytes per snapshot>]
           coupon add --code <code> [--package <id>] [--desc <text>] [--start <time>] [--end <time>]
                      [--max-uses <n>] --reward <kind>:<count>:<description> [--reward ...]
           coupon list | coupon uses --code <code>
@@ -24,6 +24,7 @@ public static class CommandLine
           ad list | ad remove --placement <p> --app-id <id>
           app set --package <id> --app-id <id> --version <text> [--notice-image <file or URL> --notice-start <time> --notice-end <time>]
           app list
+          cloud list                                (cloud accounts and their snapshots; tokens are never kept)
         Times are "yyyy-MM-dd HH:mm:ss" or yyyy-MM-dd, in the server's local time.
         """;
 

@@ -30,6 +30,7 @@ internal static class Commands
             "ad remove" => () => RemoveAd(stores, options, output),
             "app set" => () => SetApp(stores, options, output),
             "app list" => () => WriteLines(output, options, () => stores.Apps.List().Select(a => $"{a.Package}  {a.AppId}  {a.Version}{(a.Notice ? "  notice " + a.NoticeImage : "")}")),
+            "cloud list" => () => WriteLines(output, options, () => CloudLines(stores)),
             _ => throw new ArgumentException($"Unknown command '{command}'.\n{CommandLine.Usage}"),
         };
         run();
@@ -40,8 +41,10 @@ internal static class Commands
     {
         var urls = options.Optional("urls") ?? "http://127.0.0.1:5080";
         var bundles = options.Optional("bundles");
+        var cloudLimit = options.Int("cloud-limit") ?? ServerOptions.DefaultMaxSnapshotBytes;
+        if (cloudLimit <= 0) throw new ArgumentException("Option --cloud-limit needs a positive number of bytes.");
         options.RejectUnknown();
-        var app = ServerApp.Build(new ServerOptions(data, bundles), urls);
+        var app = ServerApp.Build(new ServerOptions(data, bundles, cloudLimit), urls);
         output.WriteLine($"Maker servers on {urls}, data in {Path.GetFullPath(data)}{(bundles != null ? ", bundles from " + Path.GetFullPath(bundles) : "")}");
         app.Run();
         return 0;
@@ -104,6 +107,11 @@ internal static class Commands
         stores.Apps.Save(app);
         output.WriteLine($"Game {app.Package} saved as {app.AppId} {app.Version}.");
     }
+
+    private static IEnumerable<string> CloudLines(Stores stores) =>
+        stores.Cloud.Accounts().SelectMany(a => a.Snapshots
+            .Select(s => $"    {s.Name}  version {s.Version}  {s.Size} bytes  {s.Description}")
+            .Prepend($"{a.AccountId}  {a.Package}  created {a.CreatedAt}  {a.Snapshots.Count} snapshot(s)"));
 
     /// <summary>Rewards written "kind:count:description".</summary>
     private static List<Reward> Rewards(Options options)

@@ -21,9 +21,12 @@ public sealed class EmbeddedServer : IAsyncDisposable, IDisposable
 
     public Stores Stores => _app.Services.GetRequiredService<Stores>();
 
-    public static EmbeddedServer Start(string dataFolder, string? bundleFolder = null, TimeProvider? clock = null)
+    public static EmbeddedServer Start(string dataFolder, string? bundleFolder = null, TimeProvider? clock = null) =>
+        Start(new ServerOptions(dataFolder, bundleFolder), clock);
+
+    public static EmbeddedServer Start(ServerOptions options, TimeProvider? clock = null)
     {
-        var app = ServerApp.Build(new ServerOptions(dataFolder, bundleFolder), "http://127.0.0.1:0", clock, embedded: true);
+        var app = ServerApp.Build(options, "http://127.0.0.1:0", clock, embedded: true);
         app.StartAsync().GetAwaiter().GetResult();
         var address = app.Services.GetRequiredService<IServer>().Features.Get<IServerAddressesFeature>()!.Addresses.First();
         return new EmbeddedServer(app, address.TrimEnd('/') + "/");

@@ -40,6 +40,7 @@ public static class ServerApp
         EventEndpoints.Map(app, stores);
         AdEndpoints.Map(app, stores);
         ContentEndpoints.Map(app, stores);
+        CloudEndpoints.Map(app, stores);
         return app;
     }
 

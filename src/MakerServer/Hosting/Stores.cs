@@ -1,4 +1,5 @@
 using MakerServer.Ads;
+using MakerServer.Cloud;
 using MakerServer.Coupons;
 using MakerServer.Events;
 using MakerServer.Storage;
@@ -18,6 +19,7 @@ public sealed class Stores
         Events = new EventStore(Database, clock);
         Apps = new AppStore(Database);
         Ads = new AdStore(Database, clock);
+        Cloud = new CloudStore(Database, clock);
     }
 
     public ServerOptions Options { get; }
@@ -28,4 +30,5 @@ public sealed class Stores
     public EventStore Events { get; }
     public AppStore Apps { get; }
     public AdStore Ads { get; }
+    public CloudStore Cloud { get; }
 }

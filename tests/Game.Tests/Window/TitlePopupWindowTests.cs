@@ -40,6 +40,14 @@ public sealed class TitlePopupWindowTests
                 tour.Tap($"Popup/{kind}/boxGroup/close");
             }
 
+            tour.Tap(Menu + "small/btn_sound");
+            tour.Tap("Popup/sound/boxGroup/btn_cloud_save");
+            tour.Until(() => Popup.Instance!.TopPopup?.Name == "notice", "the cloud sign-in to fail");
+            tour.Frames(12);
+            tour.Shot("cloud-offline");
+            tour.Tap(NoticeOk);
+            tour.Tap("Popup/sound/boxGroup/close");
+
             Keys.QueueBack();
             tour.Frames(12);
             tour.Shot("question-quit");

@@ -8,10 +8,10 @@ public sealed class ServerFixture : IDisposable
 {
     public const string Package = Seed.SeedData.GamePackage;
 
-    public ServerFixture(string? bundleFolder = null)
+    public ServerFixture(string? bundleFolder = null, int maxSnapshotBytes = ServerOptions.DefaultMaxSnapshotBytes)
     {
         DataFolder = Directory.CreateTempSubdirectory("maker-test-").FullName;
-        Server = EmbeddedServer.Start(DataFolder, bundleFolder, Clock);
+        Server = EmbeddedServer.Start(new ServerOptions(DataFolder, bundleFolder, maxSnapshotBytes), Clock);
         Client = new HttpClient { BaseAddress = new Uri(Server.BaseAddress) };
     }
 

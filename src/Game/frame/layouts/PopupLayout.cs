@@ -102,14 +102,15 @@ public static class PopupLayout
 
     private static GameObject Sound(GameObject root)
     {
-        var box = Frame(root, "sound", 600, 560, out var kind);
-        Caption(Text(box, "title", 0, 210, 520, 60, 34), "popup_sound_title");
+        var box = Frame(root, "sound", 600, 840, out var kind);
+        Caption(Text(box, "title", 0, 350, 520, 60, 34), "popup_sound_title");
         var option = kind.AddComponent<SoundOption>();
-        Caption(Text(box, "bgm_label", 0, 120, 520, 50, 28), "popup_sound_bgm");
-        option.mBgmSlider = VolumeSlider(box, "bgm_slider", 60);
-        Caption(Text(box, "effect_label", 0, -10, 520, 50, 28), "popup_sound_effect");
-        option.mEffectSlider = VolumeSlider(box, "effect_slider", -70);
-        Button(box, root, "close", "popup_close", 0, -200, CloseColor);
+        Caption(Text(box, "bgm_label", 0, 260, 520, 50, 28), "popup_sound_bgm");
+        option.mBgmSlider = VolumeSlider(box, "bgm_slider", 200);
+        Caption(Text(box, "effect_label", 0, 130, 520, 50, 28), "popup_sound_effect");
+        option.mEffectSlider = VolumeSlider(box, "effect_slider", 70);
+        CloudSaveLayout.Build(box, kind, -40);
+        Button(box, root, "close", "popup_close", 0, -340, CloseColor);
         return kind;
     }
 

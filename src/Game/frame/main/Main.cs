@@ -59,6 +59,8 @@ public partial class Main : MonoSingleton<Main>
             serverTimeFlag = true;
             RequestServerTime();
         }
+        // A cloud load cut off after its commit is finished before the progress files are read.
+        CloudRestore.FinishPending();
         var paser = DataPaser.Instance;
         paser.createGirlData();
         paser.createPhotoData();
