@@ -3,6 +3,7 @@ using MakerServer.Ads;
 using MakerServer.Coupons;
 using MakerServer.Events;
 using MakerServer.Hosting;
+using MakerServer.Offerwall;
 using MakerServer.Seed;
 using MakerServer.Storage;
 
@@ -30,6 +31,10 @@ internal static class Commands
             "ad remove" => () => RemoveAd(stores, options, output),
             "app set" => () => SetApp(stores, options, output),
             "app list" => () => WriteLines(output, options, () => stores.Apps.List().Select(a => $"{a.Package}  {a.AppId}  {a.Version}{(a.Notice ? "  notice " + a.NoticeImage : "")}")),
+            "offer add" => () => AddOffer(stores, options, output),
+            "offer list" => () => WriteLines(output, options, stores.Offerwall.List),
+            "offer credit" => () => CreditOffer(stores, options, output),
+            "offer balance" => () => OfferBalance(stores, options, output),
             _ => throw new ArgumentException($"Unknown command '{command}'.\n{CommandLine.Usage}"),
         };
         run();
@@ -103,6 +108,42 @@ internal static class Commands
         options.RejectUnknown();
         stores.Apps.Save(app);
         output.WriteLine($"Game {app.Package} saved as {app.AppId} {app.Version}.");
+    }
+
+    private static void AddOffer(Stores stores, Options options, TextWriter output)
+    {
+        var icon = options.Optional("icon");
+        var offer = new OfferDefinition(options.Required("id"), options.Optional("package") ?? SeedData.GamePackage,
+            options.Optional("lang") ?? OfferDefinition.AnyLanguage, options.Required("title"), options.Optional("desc") ?? "",
+            options.Int("points") ?? throw new ArgumentException("Option --points is required."), options.Optional("link") ?? "",
+            icon == null ? "" : ImportPicture(icon, stores.Options.AdImageFolder));
+        options.RejectUnknown();
+        stores.Offerwall.Save(offer);
+        output.WriteLine($"Offer {offer.OfferId} saved for {offer.Package}: {offer.Points} points.");
+    }
+
+    /// <summary>What the advertiser's report does on a real network: the player completed the offer.</summary>
+    private static void CreditOffer(Stores stores, Options options, TextWriter output)
+    {
+        var user = options.Required("user");
+        var offerId = options.Required("id");
+        var package = options.Optional("package") ?? SeedData.GamePackage;
+        options.RejectUnknown();
+        var (code, points) = stores.Offerwall.Complete(user, package, offerId);
+        output.WriteLine(code switch
+        {
+            OfferwallCode.Yes => $"Credited {points} points to {user}; balance {stores.Offerwall.Balance(user, package)}.",
+            OfferwallCode.AlreadyCompleted => $"{user} has already completed {offerId}; nothing credited.",
+            _ => throw new ArgumentException($"There is no offer {offerId} for {package}."),
+        });
+    }
+
+    private static void OfferBalance(Stores stores, Options options, TextWriter output)
+    {
+        var user = options.Required("user");
+        var package = options.Optional("package") ?? SeedData.GamePackage;
+        options.RejectUnknown();
+        output.WriteLine($"{user}: {stores.Offerwall.Balance(user, package)} points");
     }
 
     /// <summary>Rewards written "kind:count:description".</summary>

@@ -1,6 +1,7 @@
 using MakerServer.Ads;
 using MakerServer.Coupons;
 using MakerServer.Events;
+using MakerServer.Offerwall;
 using MakerServer.Storage;
 
 namespace MakerServer.Hosting;
@@ -18,6 +19,7 @@ public sealed class Stores
         Events = new EventStore(Database, clock);
         Apps = new AppStore(Database);
         Ads = new AdStore(Database, clock);
+        Offerwall = new OfferwallStore(Database, clock);
     }
 
     public ServerOptions Options { get; }
@@ -28,4 +30,5 @@ public sealed class Stores
     public EventStore Events { get; }
     public AppStore Apps { get; }
     public AdStore Ads { get; }
+    public OfferwallStore Offerwall { get; }
 }
