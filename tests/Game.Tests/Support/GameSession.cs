@@ -86,7 +86,7 @@ public sealed class FreshInstall : IDisposable
                  {
                      typeof(OrvoSDK.Singleton<CouponID>), typeof(OrvoSDK.Singleton<CouponManager>), typeof(OrvoSDK.Singleton<TimeEventManager>),
                      typeof(OrvoSDK.Singleton<OrvoSDK.OrvoADLib>), typeof(OrvoSDK.Singleton<OrvoVideoAdManager>),
-                     typeof(OrvoSDK.Singleton<OrvoOfferwallAds>), typeof(OrvoSDK.Singleton<TwitterManager>),
+                     typeof(OrvoSDK.Singleton<OrvoOfferwallAds>), typeof(OrvoSDK.Singleton<DesktopOfferwallNetwork>), typeof(OrvoSDK.Singleton<TwitterManager>),
                  })
         {
             type.GetField("applicationIsQuitting", BindingFlags.NonPublic | BindingFlags.Static)!.SetValue(null, false);
