@@ -30,6 +30,9 @@ public sealed class DesktopOfferwallNetwork : Singleton<DesktopOfferwallNetwork>
     private Coroutine? _collect;
     private bool _spending;
 
+    /// <summary>A balance is being claimed and reported, or a granted claim spent.</summary>
+    public bool IsBusy => _collect is { IsDone: false } || _spending;
+
     /// <summary>The wall while it is open.</summary>
     public OfferwallScreen? OpenScreen => _screen is { gameObject.ActiveSelf: true } screen ? screen : null;
 
