@@ -182,6 +182,26 @@ public sealed class OfferwallTests : GameSession
         Assert.Equal(0, ServerBalance);
     }
 
+    [Theory]
+    [InlineData("Quest", "Play a while")]
+    [InlineData("超級無敵長的合作夥伴遊戲名稱超級無敵長的合作夥伴遊戲名稱超級無敵長的合作夥伴", "在遊戲裡完成非常多非常多的任務，包括升級、收集道具、打倒頭目、參加活動、邀請朋友、登入七天以及更多更多的挑戰內容喔")]
+    [InlineData("AVeryLongAdvertiserNameWithoutAnySpacesThatGoesOnAndOnAndOn", "word word word word word word word word word word word word word word word word word word word word word word")]
+    public void An_offers_texts_stay_inside_its_card(string title, string task)
+    {
+        Maker("offer", "add", "--id", Quest, "--title", title, "--desc", task, "--points", "120");
+        OpenFromGoldShop();
+        ScrollTo(Quest);
+        foreach (var (part, text) in new[] { ("/name", title), ("/desc", task) })
+        {
+            var label = Host.Find(Row(Quest) + part)!.GetComponent<Engine.Widgets.Label>()!;
+            Assert.InRange(label.PrintedSize.X, 1, label.Width + 0.5f);
+            Assert.InRange(label.PrintedSize.Y, 1, label.Height + 0.5f);
+            Assert.True(label.FontSize >= OfferwallScreen.MinTextSize);
+            if (label.Text != text) Assert.Matches("^" + text[..4] + ".*…$", label.Text);
+        }
+        Assert.Equal(title == "Quest", Text(Row(Quest) + "/name") == title);
+    }
+
     private void OpenFromGoldShop()
     {
         OrvoADLib.Instance!.isInitSuccess = true;

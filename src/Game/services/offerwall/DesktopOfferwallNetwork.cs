@@ -29,6 +29,7 @@ public sealed class DesktopOfferwallNetwork : Singleton<DesktopOfferwallNetwork>
     private Coroutine? _request;
     private Coroutine? _collect;
     private bool _spending;
+    private bool _reporting;
 
     /// <summary>A balance is being claimed and reported, or a granted claim spent.</summary>
     public bool IsBusy => _collect is { IsDone: false } || _spending;
@@ -119,7 +120,17 @@ public sealed class DesktopOfferwallNetwork : Singleton<DesktopOfferwallNetwork>
         if (points > 0) OfferwallClaim.Hold(points);
         else OfferwallClaim.Clear();
         // What the game stores while it takes the points, and the spend it asks for, commit together.
-        KeyValueStore.Shared.Batch(() => CurrencyBalance?.Invoke(CurrencyName, Math.Max(points, 0)));
+        _reporting = true;
+        try
+        {
+            KeyValueStore.Shared.Batch(() => CurrencyBalance?.Invoke(CurrencyName, Math.Max(points, 0)));
+        }
+        finally
+        {
+            _reporting = false;
+        }
+        // The spend leaves only once the grant is stored; a commit that failed left the claim ungranted.
+        yield return SpendGrantedClaim();
     }
 
     public void SpendCurrency(int amount)
@@ -129,7 +140,7 @@ public sealed class DesktopOfferwallNetwork : Singleton<DesktopOfferwallNetwork>
             Log.Warning($"DesktopOfferwall: no claim holds {amount} points; nothing spent");
             return;
         }
-        StartCoroutine(SpendGrantedClaim());
+        if (!_reporting) StartCoroutine(SpendGrantedClaim());
     }
 
     private IEnumerator SpendGrantedClaim()

@@ -23,6 +23,9 @@ public sealed class OfferwallScreen : EventManager
     /// <summary>Icons larger than this are not shown (their tile stays).</summary>
     public const int MaxIconBytes = 1 << 20;
 
+    /// <summary>Offer texts shrink no further than this to fit their card.</summary>
+    public const float MinTextSize = 18;
+
     private static readonly Color[] TileColors =
     [
         new(0.93f, 0.45f, 0.6f), new(0.55f, 0.5f, 0.85f), new(0.35f, 0.7f, 0.75f), new(0.95f, 0.65f, 0.35f), new(0.45f, 0.72f, 0.5f),
@@ -126,6 +129,8 @@ public sealed class OfferwallScreen : EventManager
             var row = OfferwallScreenLayout.Row(content, gameObject, i);
             SetLabel(row, "name", offer.Title);
             SetLabel(row, "desc", offer.Description);
+            FitInCard(row, "name");
+            FitInCard(row, "desc");
             SetLabel(row, "reward/points", string.Format(Localization.Get("offerwall_points"), offer.Points.ToString("N0", CultureInfo.InvariantCulture)));
             SetLabel(row, "go/label", Localization.Get("offerwall_go"));
             SetLabel(row, "tile/letter", StringInfo.GetNextTextElement(offer.Title));
@@ -161,6 +166,20 @@ public sealed class OfferwallScreen : EventManager
         {
             Log.Warning("OfferwallScreen: an offer icon is not a picture: " + e.Message);
             return null;
+        }
+    }
+
+    /// <summary>An advertiser's long text gets smaller, down to a readable size, and is then cut with an ellipsis, so it stays inside its card.</summary>
+    private static void FitInCard(GameObject row, string path)
+    {
+        if (row.Find(path)?.GetComponent<Label>() is not { } label) return;
+        bool Overflows() => label.PrintedSize.X > label.Width + 0.5f || label.PrintedSize.Y > label.Height + 0.5f;
+        while (Overflows() && label.FontSize > MinTextSize) label.FontSize -= 1;
+        var text = label.Text;
+        while (Overflows() && text.Length > 1)
+        {
+            text = text[..^1];
+            label.Text = text.TrimEnd() + "…";
         }
     }
 

@@ -89,7 +89,7 @@ public static class OfferwallScreenLayout
         Ui.Sprite("mask", row, "ui_icon_mask", -255, 0, 104, 104, 6);
 
         Text(row, "name", -42, 40, 290, 36, 28, Ink, TextAlign.Left).Wrap = false;
-        var task = Text(row, "desc", -42, 0, 290, 48, 21, Soft, TextAlign.Left);
+        var task = Text(row, "desc", -42, -2, 290, 56, 21, Soft, TextAlign.Left);
         task.CenterVertically = true;
         var badge = Ui.Sprite("reward", row, "ui_points_badge", -122, -44, 150, 42, 3);
         badge.Type = SpriteType.Sliced;
