@@ -63,6 +63,41 @@ public sealed class CommandLineTests : IDisposable
     }
 
     [Fact]
+    public void An_offer_made_on_the_command_line_is_listed_and_credits_a_player_once()
+    {
+        const string player = "8a1f0c3e-2b4d-4c6e-8f0a-1b2c3d4e5f60";
+        var icon = Path.Combine(_data, "quest.png");
+        File.WriteAllBytes(icon, Pictures.PictureFiles.Png(new Pictures.Canvas(8, 8)));
+        Assert.Equal(0, Run("offer", "add", "--id", "quest-1", "--title", "Quest", "--points", "120", "--desc", "Play a while",
+            "--link", "https://example.com/quest", "--icon", icon, "--lang", "JP").Code);
+        Assert.True(File.Exists(Path.Combine(_data, Hosting.ServerOptions.AdImageFolderName, "quest.png")));
+        Assert.Contains("quest-1  " + Seed.SeedData.GamePackage + "  JP  120 points  completed 0x  Quest", Run("offer", "list").Output);
+
+        Assert.Contains("Credited 120 points", Run("offer", "credit", "--user", player, "--id", "quest-1").Output);
+        Assert.Contains("already completed", Run("offer", "credit", "--user", player, "--id", "quest-1").Output);
+        Assert.Contains(player + ": 120 points", Run("offer", "balance", "--user", player).Output);
+        Assert.Contains("completed 1x", Run("offer", "list").Output);
+    }
+
+    [Theory]
+    [InlineData(new[] { "offer", "add", "--id", "X1", "--title", "T" }, "--points")]
+    [InlineData(new[] { "offer", "add", "--id", "X1", "--title", "T", "--points", "0" }, "Points")]
+    [InlineData(new[] { "offer", "add", "--id", "X1", "--title", "T", "--points", "5", "--link", "ftp://example.com/x" }, "http or https")]
+    [InlineData(new[] { "offer", "add", "--id", "X1", "--title", "T", "--points", "5", "--lang", "KR" }, "Language")]
+    [InlineData(new[] { "offer", "add", "--id", "X 1", "--title", "T", "--points", "5" }, "Offer id")]
+    [InlineData(new[] { "offer", "credit", "--user", "p1", "--id", "no-such" }, "no offer")]
+    [InlineData(new[] { "offer", "credit", "--user", "p\"1", "--id", "starlitbakery-tw" }, "User id")]
+    [InlineData(new[] { "offer", "balance" }, "--user")]
+    public void Offer_mistakes_are_explained_and_change_nothing(string[] args, string explanation)
+    {
+        var (code, _, error) = Run(args);
+        Assert.Equal(2, code);
+        Assert.Contains(explanation, error);
+        Assert.DoesNotContain("X1", Run("offer", "list").Output);
+        Assert.DoesNotContain("completed 1x", Run("offer", "list").Output);
+    }
+
+    [Fact]
     public async Task A_coupon_made_on_the_command_line_is_redeemed_through_the_running_server()
     {
         using var server = new ServerFixture();

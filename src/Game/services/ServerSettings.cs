@@ -14,13 +14,14 @@ public static class ServerSettings
     public const string EventServerUrl = "Services:EventServerUrl";
     public const string AdServerUrl = "Services:AdServerUrl";
     public const string ContentServerUrl = "Services:ContentServerUrl";
+    public const string OfferwallServerUrl = "Services:OfferwallServerUrl";
     public const string WebServerUrl = "Services:WebUrl";
     public const string PackageName = "Services:PackageName";
     public const string BundleFolder = "Services:BundleFolder";
 
     public const string DefaultPackageName = "com.corvalen.dating";
 
-    public static readonly string[] AllServerUrls = [BaseUrl, ServiceServerUrl, CouponServerUrl, EventServerUrl, AdServerUrl, ContentServerUrl, WebServerUrl];
+    public static readonly string[] AllServerUrls = [BaseUrl, ServiceServerUrl, CouponServerUrl, EventServerUrl, AdServerUrl, ContentServerUrl, OfferwallServerUrl, WebServerUrl];
 
     /// <summary>The address of one server: its own setting, else the shared one, else empty.</summary>
     public static string Url(string key) => WithSlash(Settings.Get(key, Settings.Get(BaseUrl, "")));

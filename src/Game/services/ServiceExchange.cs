@@ -5,7 +5,7 @@ using Engine.Timing;
 
 namespace Game.services;
 
-/// <summary>One attempt of a GET exchange with a maker's server: the transport error, or the unescaped and parsed reply.</summary>
+/// <summary>One attempt of an exchange with a maker's server: the transport error, or the unescaped and parsed reply.</summary>
 public static class ServiceExchange
 {
     public sealed class Attempt
@@ -16,9 +16,16 @@ public static class ServiceExchange
         public JsonNode? Reply { get; internal set; }
     }
 
-    public static IEnumerator Get(string url, Attempt attempt)
+    public static IEnumerator Get(string url, Attempt attempt) => Exchange(() => HttpRequest.Get(url), attempt);
+
+    /// <summary>A form-encoded POST, its reply read as a GET's is.</summary>
+    public static IEnumerator Post(string url, IEnumerable<KeyValuePair<string, string>> fields, Attempt attempt) =>
+        Exchange(() => HttpRequest.PostForm(url, fields), attempt);
+
+    // The request starts when the sequence first runs, so one that never runs sends nothing.
+    private static IEnumerator Exchange(Func<HttpRequest> start, Attempt attempt)
     {
-        using var www = HttpRequest.Get(url);
+        using var www = start();
         yield return new WaitUntil(() => www.IsDone);
         if (www.Error != null) attempt.Error = www.Error;
         else if (www.Bytes.Length == 0) attempt.EmptyBody = true;

@@ -89,7 +89,8 @@ public sealed class AdStore(Database database, TimeProvider clock)
         new(a.OrderNo, a.AppId, a.AppName, a.AppBrand, a.AppPackage, a.UrlSchemes, a.Reservation ? "Y" : "N",
             a.FirstOrder, a.RepeatCount, Address(a.GraphicImage, baseAddress), Address(a.Image, baseAddress), a.UrlLink);
 
-    private static string Address(string image, string baseAddress) =>
+    /// <summary>A picture of the server's picture folder as an address under this server; an address stays as it is.</summary>
+    internal static string Address(string image, string baseAddress) =>
         image.StartsWith("http://", StringComparison.OrdinalIgnoreCase) || image.StartsWith("https://", StringComparison.OrdinalIgnoreCase)
             ? image
             : baseAddress + ImagePath + Uri.EscapeDataString(image);

@@ -4,8 +4,8 @@ using Microsoft.Data.Sqlite;
 namespace MakerServer.Cli;
 
 /// <summary>
-/// The maker's command line: run the servers, and create coupons, events, ad entries and game
-/// records in the data folder that the servers use.
+/// The maker's command line: run the servers, and create coupons, events, ad entries, offers and
+/// game records in the data folder that the servers use.
 /// </summary>
 public static class CommandLine
 {
@@ -25,7 +25,11 @@ public static class CommandLine
           app set --package <id> --app-id <id> --version <text> [--notice-image <file or URL> --notice-start <time> --notice-end <time>]
           app list
           cloud list                                (cloud accounts and their snapshots; tokens are never kept)
+          offer add --id <id> --title <text> --points <n> [--desc <text>] [--link <http(s) URL>] [--icon <PNG file or URL>]
+                    [--lang TW|JP|*] [--package <id>]
+          offer list | offer credit --user <player id> --id <offer id> [--package <id>] | offer balance --user <player id> [--package <id>]
         Times are "yyyy-MM-dd HH:mm:ss" or yyyy-MM-dd, in the server's local time.
+        A player id is the game's installation id ("SYSTEM_GUID"), shown at the foot of the offerwall.
         """;
 
     public static int Run(string[] args, TextWriter output, TextWriter error)

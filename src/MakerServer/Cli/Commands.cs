@@ -3,6 +3,7 @@ using MakerServer.Ads;
 using MakerServer.Coupons;
 using MakerServer.Events;
 using MakerServer.Hosting;
+using MakerServer.Offerwall;
 using MakerServer.Seed;
 using MakerServer.Storage;
 
@@ -31,6 +32,10 @@ internal static class Commands
             "app set" => () => SetApp(stores, options, output),
             "app list" => () => WriteLines(output, options, () => stores.Apps.List().Select(a => $"{a.Package}  {a.AppId}  {a.Version}{(a.Notice ? "  notice " + a.NoticeImage : "")}")),
             "cloud list" => () => WriteLines(output, options, () => CloudLines(stores)),
+            "offer add" => () => AddOffer(stores, options, output),
+            "offer list" => () => WriteLines(output, options, stores.Offerwall.List),
+            "offer credit" => () => CreditOffer(stores, options, output),
+            "offer balance" => () => OfferBalance(stores, options, output),
             _ => throw new ArgumentException($"Unknown command '{command}'.\n{CommandLine.Usage}"),
         };
         run();
@@ -112,6 +117,41 @@ internal static class Commands
         stores.Cloud.Accounts().SelectMany(a => a.Snapshots
             .Select(s => $"    {s.Name}  version {s.Version}  {s.Size} bytes  {s.Description}")
             .Prepend($"{a.AccountId}  {a.Package}  created {a.CreatedAt}  {a.Snapshots.Count} snapshot(s)"));
+    private static void AddOffer(Stores stores, Options options, TextWriter output)
+    {
+        var icon = options.Optional("icon");
+        var offer = new OfferDefinition(options.Required("id"), options.Optional("package") ?? SeedData.GamePackage,
+            options.Optional("lang") ?? OfferDefinition.AnyLanguage, options.Required("title"), options.Optional("desc") ?? "",
+            options.Int("points") ?? throw new ArgumentException("Option --points is required."), options.Optional("link") ?? "",
+            icon == null ? "" : ImportPicture(icon, stores.Options.AdImageFolder));
+        options.RejectUnknown();
+        stores.Offerwall.Save(offer);
+        output.WriteLine($"Offer {offer.OfferId} saved for {offer.Package}: {offer.Points} points.");
+    }
+
+    /// <summary>What the advertiser's report does on a real network: the player completed the offer.</summary>
+    private static void CreditOffer(Stores stores, Options options, TextWriter output)
+    {
+        var user = options.Required("user");
+        var offerId = options.Required("id");
+        var package = options.Optional("package") ?? SeedData.GamePackage;
+        options.RejectUnknown();
+        var (code, points) = stores.Offerwall.Complete(user, package, offerId);
+        output.WriteLine(code switch
+        {
+            OfferwallCode.Yes => $"Credited {points} points to {user}; balance {stores.Offerwall.Balance(user, package)}.",
+            OfferwallCode.AlreadyCompleted => $"{user} has already completed {offerId}; nothing credited.",
+            _ => throw new ArgumentException($"There is no offer {offerId} for {package}."),
+        });
+    }
+
+    private static void OfferBalance(Stores stores, Options options, TextWriter output)
+    {
+        var user = options.Required("user");
+        var package = options.Optional("package") ?? SeedData.GamePackage;
+        options.RejectUnknown();
+        output.WriteLine($"{user}: {stores.Offerwall.Balance(user, package)} points");
+    }
 
     /// <summary>Rewards written "kind:count:description".</summary>
     private static List<Reward> Rewards(Options options)

@@ -39,6 +39,7 @@ public static class ServerApp
         CouponEndpoints.Map(app, stores);
         EventEndpoints.Map(app, stores);
         AdEndpoints.Map(app, stores);
+        OfferwallEndpoints.Map(app, stores);
         ContentEndpoints.Map(app, stores);
         CloudEndpoints.Map(app, stores);
         return app;

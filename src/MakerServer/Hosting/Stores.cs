@@ -2,6 +2,7 @@ using MakerServer.Ads;
 using MakerServer.Cloud;
 using MakerServer.Coupons;
 using MakerServer.Events;
+using MakerServer.Offerwall;
 using MakerServer.Storage;
 
 namespace MakerServer.Hosting;
@@ -20,6 +21,7 @@ public sealed class Stores
         Apps = new AppStore(Database);
         Ads = new AdStore(Database, clock);
         Cloud = new CloudStore(Database, clock);
+        Offerwall = new OfferwallStore(Database, clock);
     }
 
     public ServerOptions Options { get; }
@@ -31,4 +33,5 @@ public sealed class Stores
     public AppStore Apps { get; }
     public AdStore Ads { get; }
     public CloudStore Cloud { get; }
+    public OfferwallStore Offerwall { get; }
 }

@@ -2,6 +2,7 @@ using MakerServer.Ads;
 using MakerServer.Coupons;
 using MakerServer.Events;
 using MakerServer.Hosting;
+using MakerServer.Offerwall;
 using MakerServer.Pictures;
 using MakerServer.Storage;
 using Rgb = MakerServer.Pictures.Canvas.Rgb;
@@ -10,8 +11,8 @@ namespace MakerServer.Seed;
 
 /// <summary>
 /// What a fresh server holds, so the game works against it at once: the game itself, a sample
-/// coupon, a running sample event and a catalogue of the maker's other apps with pictures in
-/// PNG, JPEG and animated GIF.
+/// coupon, a running sample event, a catalogue of the maker's other apps with pictures in
+/// PNG, JPEG and animated GIF, and offers of those apps on the offerwall.
 /// </summary>
 public static class SeedData
 {
@@ -50,6 +51,25 @@ public static class SeedData
             [new Reward(1, 300, "300 Gold")]));
         WritePictures(stores.Options.AdImageFolder);
         SaveCatalogue(stores.Ads);
+        SaveOffers(stores.Offerwall);
+    }
+
+    /// <summary>Offers of the sample apps in both languages, one task each, worth more the longer it takes.</summary>
+    private static void SaveOffers(OfferwallStore offers)
+    {
+        (string Lang, string Name, string Task)[][] texts =
+        [
+            [("TW", "星光烘焙坊", "下載並開啟遊戲"), ("JP", "スターリット・ベーカリー", "アプリをダウンロードして起動する")],
+            [("TW", "月光學園", "完成新手教學"), ("JP", "ムーンライト学園", "チュートリアルをクリアする")],
+            [("TW", "港灣物語", "將角色培養到 10 級"), ("JP", "ハーバー・テイルズ", "キャラクターをレベル10まで育てる")],
+            [("TW", "口袋花園", "種出第一朵花"), ("JP", "ポケットガーデン", "最初の花を咲かせる")],
+            [("TW", "天空快遞", "完成 20 次配送"), ("JP", "スカイクーリエ", "配達を20回達成する")],
+        ];
+        int[] points = [100, 150, 300, 80, 500];
+        for (var i = 0; i < Apps.Length; i++)
+            foreach (var (lang, name, task) in texts[i])
+                offers.Save(new OfferDefinition($"{Apps[i].AppId}-{lang.ToLowerInvariant()}", GamePackage, lang, name, task, points[i],
+                    Apps[i].Link, Apps[i].AppId + "-icon.png"));
     }
 
     private static void SaveCatalogue(AdStore ads)

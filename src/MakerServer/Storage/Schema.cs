@@ -2,7 +2,10 @@ using Microsoft.Data.Sqlite;
 
 namespace MakerServer.Storage;
 
-/// <summary>Tables of the maker's servers. Single use of coupons and events rests on the primary keys of the use and confirm tables.</summary>
+/// <summary>
+/// Tables of the maker's servers. Single use of coupons and events rests on the primary keys of the use and confirm tables;
+/// an offer pays once per player by the completions' key, and points are spent once per claim by the claims' key.
+/// </summary>
 internal static class Schema
 {
     private const string Ddl = """
@@ -83,6 +86,31 @@ internal static class Schema
             day TEXT NOT NULL,
             views INTEGER NOT NULL,
             PRIMARY KEY (app_id, ad_type, action_type, os, day));
+        CREATE TABLE IF NOT EXISTS offers (
+            offer_row INTEGER PRIMARY KEY,
+            offer_id TEXT NOT NULL,
+            package TEXT NOT NULL,
+            language TEXT NOT NULL,
+            title TEXT NOT NULL,
+            description TEXT NOT NULL,
+            points INTEGER NOT NULL CHECK (points > 0),
+            link TEXT NOT NULL,
+            icon TEXT NOT NULL,
+            UNIQUE (package, offer_id));
+        CREATE TABLE IF NOT EXISTS offer_completions (
+            offer_row INTEGER NOT NULL REFERENCES offers(offer_row),
+            user_id TEXT NOT NULL,
+            points INTEGER NOT NULL,
+            completed_at TEXT NOT NULL,
+            PRIMARY KEY (offer_row, user_id));
+        CREATE TABLE IF NOT EXISTS offer_claims (
+            package TEXT NOT NULL,
+            user_id TEXT NOT NULL,
+            claim_id TEXT NOT NULL,
+            points INTEGER NOT NULL CHECK (points > 0),
+            claimed_at TEXT NOT NULL,
+            spent_at TEXT,
+            PRIMARY KEY (package, user_id, claim_id));
         """;
 
     public static void Create(SqliteConnection connection)

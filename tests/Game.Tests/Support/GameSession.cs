@@ -90,7 +90,7 @@ public sealed class FreshInstall : IDisposable
                  {
                      typeof(OrvoSDK.Singleton<CouponID>), typeof(OrvoSDK.Singleton<CouponManager>), typeof(OrvoSDK.Singleton<TimeEventManager>),
                      typeof(OrvoSDK.Singleton<OrvoSDK.OrvoADLib>), typeof(OrvoSDK.Singleton<OrvoVideoAdManager>),
-                     typeof(OrvoSDK.Singleton<OrvoOfferwallAds>), typeof(OrvoSDK.Singleton<TwitterManager>),
+                     typeof(OrvoSDK.Singleton<OrvoOfferwallAds>), typeof(OrvoSDK.Singleton<DesktopOfferwallNetwork>), typeof(OrvoSDK.Singleton<TwitterManager>),
                      typeof(OrvoSDK.Singleton<OrvoSDK.CloudSaveManager>),
                  })
         {

@@ -180,8 +180,9 @@ public sealed class MainControllerTests : GameSession
         Main.goldFailOpenOfferwall(true, null);
         Assert.True(Popup.notice.ActiveSelf);
         Assert.True(Popup.notice.Find("boxGroup/btnGroup/two")!.ActiveSelf);
+        Host.Seconds(OrvoOfferwallAds.StartDelaySeconds);
         Click("Popup/notice/boxGroup/btnGroup/two/yes");
-        Assert.True(Logged.ContainsText("OrvoOfferwallAds"));
+        Assert.True(RunUntil(() => DesktopOfferwallNetwork.Instance!.OpenScreen != null), "the offerwall did not open");
     }
 
     private void LoadBundle(int heroine)

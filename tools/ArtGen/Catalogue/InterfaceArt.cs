@@ -7,7 +7,7 @@ using SkiaSharp;
 
 namespace ArtGen.Catalogue;
 
-/// <summary>The interface atlas: home, talk, album, loading and title pictures, buttons, icons, marks and ad brand sprites.</summary>
+/// <summary>The interface atlas: home, talk, album, loading and title pictures, buttons, icons, marks, ad brand and offerwall sprites.</summary>
 internal static class InterfaceArt
 {
     private static readonly SKColor Pink = Ink.Rgb(0xF48FB8), Mint = Ink.Rgb(0x7FD1B4), Sky = Ink.Rgb(0x5AAEE8), Gold = Ink.Rgb(0xF2C040), Lilac = Ink.Rgb(0xA68BD8);
@@ -20,6 +20,7 @@ internal static class InterfaceArt
         foreach (var e in Buttons()) yield return e;
         foreach (var e in Items()) yield return e;
         foreach (var e in AdBrand.Entries()) yield return e;
+        foreach (var e in OfferwallArt.Entries()) yield return e;
     }
 
     internal static PictureEntry Ui(string name, int w, int h, Action<SKCanvas> draw, int border = 0) =>

@@ -5,8 +5,8 @@ namespace Game.frame;
 
 /// <summary>
 /// The base scene that stays loaded for the whole run: the main controller, the scene stack
-/// manager, the popup service, the black cover of the fades, which also swallows touches while
-/// a change runs, and the rewarded-video service, loading from the start.
+/// manager, the popup service, the offerwall service, the black cover of the fades, which also
+/// swallows touches while a change runs, and the rewarded-video service, loading from the start.
 /// </summary>
 public static class BaseSceneLayout
 {
@@ -15,6 +15,7 @@ public static class BaseSceneLayout
     public static void Build()
     {
         Ui.Node(nameof(BCSceneManager)).AddComponent<BCSceneManager>();
+        Ui.Node(nameof(services.OrvoOfferwallAds)).AddComponent<services.OrvoOfferwallAds>();
         var popup = PopupLayout.Build();
 
         var cover = Ui.Panel("black", null, CoverPanelDepth);
