@@ -19,8 +19,7 @@ public enum Orientation
 /// <summary>
 /// The cross-promotion ad library as the game reaches it. This build has no ad catalogue yet, so
 /// loading ends unloaded at once: <see cref="isUseOrvoAd"/> is false, the game hides its ad offers,
-/// and the showing calls do nothing, as they do for a catalogue that failed to load. The exit
-/// request still works: it asks whether to quit.
+/// and the showing calls do nothing, as they do for a catalogue that failed to load.
 /// </summary>
 public sealed partial class OrvoADLib : Singleton<OrvoADLib>
 {
@@ -82,25 +81,6 @@ public sealed partial class OrvoADLib : Singleton<OrvoADLib>
     public void SetAdFree() => KeyValueStore.Shared.SetInt(AdFreeKey, 1);
 
     public static bool GetAdFree() => KeyValueStore.Shared.GetInt(KeyValueStore.Shared.HasKey(LegacyAdFreeKey) ? LegacyAdFreeKey : AdFreeKey) == 1;
-
-    public void ShowADFront(AniType aniType) => Nothing($"{nameof(ShowADFront)}({aniType})");
-
-    public void ShowADMid(AniType aniType) => Nothing($"{nameof(ShowADMid)}({aniType})");
-
-    public void ShowADMainIcon() => Nothing(nameof(ShowADMainIcon));
-
-    public void HideADMainIcon() => Nothing(nameof(HideADMainIcon));
-
-    /// <summary>The exit request: until the closing screen with its app list exists, a plain question whether to quit.</summary>
-    public void ShowADEnd()
-    {
-        if (Main.Instance?.popup is { } popup) popup.OpenNotice("text_exit", Main.Instance.gameEnd, null, true);
-        else Main.Instance?.gameEnd(true, null);
-    }
-
-    private void Nothing(string operation) =>
-        Log.Info($"OrvoADLib: {operation}: " + (GetAdFree() ? "skipped, the player is ad-free"
-            : isInitSuccess ? "no ad to show in this build" : "skipped, the ad catalogue is not loaded"));
 }
 
 /// <summary>How an ad popup appears.</summary>
