@@ -22,10 +22,10 @@ public abstract class AdSession() : GameSession(withServer: false)
     protected const string Title = SceneNames.IntroMain;
 
     /// <summary>An app of the catalogue whose picture file is named after it, with the given file type.</summary>
-    public static ADInfo Ad(string id, string pictureType = "png", bool reservation = false, string? link = null, int repeat = 0) => new()
+    public static ADInfo Ad(string id, string pictureType = "png", bool reservation = false, string? link = null, int repeat = 0, string? name = null) => new()
     {
         appId = id,
-        appName = "App " + id,
+        appName = name ?? "App " + id,
         appPackage = "com.example." + id,
         appReservation = reservation,
         appRepeatCount = repeat,

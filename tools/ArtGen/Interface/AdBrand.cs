@@ -25,13 +25,14 @@ internal static class AdBrand
         yield return InterfaceArt.Ui(Folder + "endpopup_box_list", 128, 128, ListBox, border: 40);
         yield return InterfaceArt.Ui(Folder + "ad_shadow", 128, 128, Shadow, border: 60);
         yield return InterfaceArt.Ui(Folder + "icon_tile", 64, 64, IconTile, border: 26);
+        yield return InterfaceArt.Ui(Folder + "ad_mat", 64, 64, Mat, border: 24);
         foreach (var lang in GameAssets.AdLanguages)
         {
             var l = Folder + lang + "/";
             var caption = (string key) => Titles.AdTitles[key][lang];
             yield return InterfaceArt.Ui(l + "ad_popup_reservation", 176, 60, c => Reservation(c, caption("reserve")));
-            yield return InterfaceArt.Ui(l + "main_box2", 104, 130, c => Plate(c, caption("pick"), caption("games")));
-            yield return InterfaceArt.Ui(l + "main_btn", 180, 46, c => Tab(c, caption("more")));
+            yield return InterfaceArt.Ui(l + "main_box2", 104, 130, c => Plate(c, caption("games")));
+            yield return InterfaceArt.Ui(l + "main_btn", 132, 42, c => Tab(c, caption("pick")));
             yield return InterfaceArt.Ui(l + "endpopup_box", 640, 1040, c => ExitBox(c, 640, 1040, caption("more")));
             yield return InterfaceArt.Ui(l + "endpopup_box_width", 1040, 640, c => ExitBox(c, 1040, 640, caption("more")));
             yield return InterfaceArt.Ui(l + "btn_endpopup_cancel", 264, 92, c => Pill(c, 264, 92, caption("cancel"), Mist, Lavender, Night));
@@ -102,6 +103,13 @@ internal static class AdBrand
         c.DrawRoundRect(SKRect.Create(r.Left + 0.75f, r.Top + 0.75f, r.Width - 1.5f, r.Height - 1.5f), 15.5f, 15.5f, rim);
     }
 
+    /// <summary>The white mat an ad picture lies on, showing as a rounded rim around it.</summary>
+    private static void Mat(SKCanvas c)
+    {
+        using var fill = Ink.Fill(SKColors.White);
+        c.DrawRoundRect(SKRect.Create(2, 2, 60, 60), 18, 18, fill);
+    }
+
     private static void Reservation(SKCanvas c, string text)
     {
         var r = SKRect.Create(4, 4, 168, 48);
@@ -113,22 +121,23 @@ internal static class AdBrand
         Lettering.Centered(c, text, 98, 28, 24, SKColors.White, Amber.Darker(0.45f), 116);
     }
 
-    /// <summary>The strip's brand plate: a star over two words, on the brand's gradient.</summary>
-    private static void Plate(SKCanvas c, string first, string second)
+    /// <summary>The strip's brand plate: a large star over one word, on the brand's gradient.</summary>
+    private static void Plate(SKCanvas c, string word)
     {
         var r = SKRect.Create(2, 2, 100, 126);
         using (var fill = Ink.Linear(0, r.Top, 0, r.Bottom, Violet, Rose)) c.DrawRoundRect(r, 20, 20, fill);
         using (var shine = Ink.Vertical(r.Top, r.MidY, SKColors.White.WithAlpha(0.35f), SKColors.White.WithAlpha(0f))) c.DrawRoundRect(SKRect.Create(r.Left + 5, r.Top + 4, r.Width - 10, r.Height / 2), 16, 16, shine);
-        Sparkle(c, 52, 30, 13, Gold);
-        Lettering.Centered(c, first, 52, 70, 24, SKColors.White, Violet.Darker(0.4f), 88);
-        Lettering.Centered(c, second, 52, 100, 20, SKColors.White, Rose.Darker(0.4f), 88);
+        using (var glow = Ink.Glow(52, 48, 34, Gold.WithAlpha(0.55f))) c.DrawCircle(52, 48, 34, glow);
+        Sparkle(c, 52, 48, 22, Gold);
+        Sparkle(c, 78, 24, 7, SKColors.White);
+        Lettering.Centered(c, word, 52, 98, 24, SKColors.White, Violet.Darker(0.4f), 88);
     }
 
-    /// <summary>The tab hanging below the strip: rounded at its foot, room at its right for the arrow.</summary>
+    /// <summary>The tab hanging below the strip: rounded at its foot, its word on the left and room for the arrow on the right.</summary>
     private static void Tab(SKCanvas c, string text)
     {
         using var shape = new SKPath();
-        shape.AddRoundRect(new SKRoundRect(SKRect.Create(2, -20, 176, 62), 18, 18));
+        shape.AddRoundRect(new SKRoundRect(SKRect.Create(2, -20, 128, 58), 16, 16));
         using (var shadow = Ink.Blurred(Night.WithAlpha(0.35f), 3))
         {
             c.Save();
@@ -136,8 +145,8 @@ internal static class AdBrand
             c.DrawPath(shape, shadow);
             c.Restore();
         }
-        using (var fill = Ink.Linear(2, 0, 178, 0, Violet, Rose)) c.DrawPath(shape, fill);
-        Lettering.Centered(c, text, 78, 20, 20, SKColors.White, Violet.Darker(0.4f), 132);
+        using (var fill = Ink.Linear(2, 0, 130, 0, Violet, Rose)) c.DrawPath(shape, fill);
+        Lettering.Centered(c, text, 54, 18, 19, SKColors.White, Violet.Darker(0.4f), 88);
     }
 
     private static void ExitBox(SKCanvas c, int w, int h, string title)

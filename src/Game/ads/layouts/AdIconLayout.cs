@@ -22,7 +22,8 @@ internal static class AdIconLayout
 
         var badge = Ui.Sprite("reservation", picture.gameObject, badgeSprite, 0, -size / 2 + 6, 0, 0, 3);
         badge.MakePixelPerfect();
-        var fit = size / Math.Max(1, badge.Width);
+        // A little wider than the picture, so its word stays readable on a small icon.
+        var fit = size * 1.2f / Math.Max(1, badge.Width);
         badge.transform.LocalScale = new Vector3(fit, fit, 1);
         badge.gameObject.SetActive(false);
         icon.Badge = badge.gameObject;

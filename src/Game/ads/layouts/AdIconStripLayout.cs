@@ -5,7 +5,7 @@ namespace OrvoSDK;
 
 /// <summary>
 /// The icon strip across the top of the title screen: a box with the brand's plate on its left and
-/// a row of icons scrolling sideways, and a tab hanging below that folds the box away and back.
+/// a row of icons scrolling sideways, and a tab hanging below the plate that folds the box away and back.
 /// </summary>
 internal static class AdIconStripLayout
 {
@@ -31,12 +31,13 @@ internal static class AdIconStripLayout
 
         var plate = Ui.Sprite("plate", box.gameObject, "", -BoxWidth / 2 + 10 + PlateWidth / 2, 0, PlateWidth, BoxHeight - 16, 2);
 
-        var tab = Ui.Sprite("tab", box.gameObject, "", BoxWidth / 2 - 110, -BoxHeight / 2 - 20, 180, 46, 0);
+        // Under the plate, at the side, so the folded strip leaves the title's logo free.
+        var tab = Ui.Sprite("tab", box.gameObject, "", plate.transform.LocalPosition.X + 14, -BoxHeight / 2 - 19, 132, 42, 0);
         tab.AddComponent<Hitbox>();
         tab.AddComponent<Button>();
         view.ToggleTap = tab.AddComponent<AdTapAction>();
         view.ToggleTap.Bind(view.Toggle);
-        var arrow = Ui.Sprite("arrow", tab.gameObject, library.BrandFolder + "main_arrow", 62, -2, 24, 16, 1);
+        var arrow = Ui.Sprite("arrow", tab.gameObject, library.BrandFolder + "main_arrow", 42, -1, 24, 16, 1);
         view.Arrow = arrow.gameObject;
 
         var listLeft = -BoxWidth / 2 + 20 + PlateWidth;

@@ -5,8 +5,8 @@ namespace OrvoSDK;
 
 /// <summary>
 /// A front, mid or notice popup: a dimmer over the whole screen, and a frame that holds the ad
-/// picture (which takes the tap and plays GIFs) in a soft shadow, its reservation badge and the
-/// close button at its upper right.
+/// picture (which takes the tap and plays GIFs) on a white rim in a soft shadow, its reservation
+/// badge and the close button at its upper right.
 /// </summary>
 internal static class AdPopupLayout
 {
@@ -28,7 +28,8 @@ internal static class AdPopupLayout
         view.Animation = animation;
 
         const float w = AdLook.PictureWidth, h = AdLook.PictureHeight;
-        Ui.Sprite("shadow", frame, brandFolder + "ad_shadow", 0, -6, w + 56, h + 56, 1).Type = SpriteType.Sliced;
+        Ui.Sprite("shadow", frame, brandFolder + "ad_shadow", 0, -6, w + 64, h + 64, 1).Type = SpriteType.Sliced;
+        Ui.Sprite("mat", frame, brandFolder + "ad_mat", 0, 0, w + 12, h + 12, 1).Type = SpriteType.Sliced;
         var picture = Ui.Widget<RawImage>("picture", frame, 0, 0, w, h, 2);
         picture.AddComponent<Hitbox>();
         picture.AddComponent<Button>();
