@@ -84,7 +84,7 @@ internal static class GameNames
             for (var k = 1; k <= 4; k++) yield return $"popup_p4_{k}_{lang}";
         }
         const string brand = "OrvoAD/_ORVO/";
-        foreach (var plain in new[] { "btn_ad_popup_x", "main_box", "endpopup_new", "endpopup_box_list" }) yield return brand + plain;
+        foreach (var plain in new[] { "btn_ad_popup_x", "main_box", "endpopup_new", "endpopup_box_list", "main_arrow", "ad_shadow", "icon_tile", "ad_mat" }) yield return brand + plain;
         foreach (var lang in GameAssets.AdLanguages)
         foreach (var byLanguage in new[] { "ad_popup_reservation", "main_box2", "main_btn", "endpopup_box", "endpopup_box_width", "btn_endpopup_cancel", "btn_endpopup_end", "btn_popup_close" })
             yield return $"{brand}{lang}/{byLanguage}";

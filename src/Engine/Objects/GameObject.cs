@@ -109,7 +109,8 @@ public sealed class GameObject
         if (Scene == scene) return;
         var wasActive = ActiveInHierarchy;
         Scene?.RemoveRoot(this);
-        Scene = scene;
+        // The children go along: they stay active once the scene they were made in unloads.
+        SetSceneRecursive(scene);
         scene.AddRoot(this);
         UpdateActivation(wasActive);
     }

@@ -12,6 +12,12 @@ public sealed class Scene
     public string Name { get; }
     public bool IsLoaded { get; internal set; }
 
+    /// <summary>
+    /// Whether the scene's hitboxes take touches and clicks. An overlay that lives in another scene
+    /// (an ad over the game) switches it off for the scenes beneath while it is up.
+    /// </summary>
+    public bool PointerInput { get; set; } = true;
+
     public IReadOnlyList<GameObject> Roots => _roots;
 
     /// <summary>The first root object with the name, inactive ones included.</summary>

@@ -29,13 +29,14 @@ public static class PointerDispatcher
         return widget.ToWorld(r.Left + r.Width / 2, r.Bottom + r.Height / 2);
     }
 
-    /// <summary>The topmost object with a hitbox at a design-space point.</summary>
+    /// <summary>The topmost object with a hitbox at a design-space point, among scenes that take pointer input.</summary>
     public static GameObject? HitTest(float x, float y)
     {
         var entries = Walk.Collect();
         for (var i = entries.Count - 1; i >= 0; i--)
         {
             var e = entries[i];
+            if (e.Item.gameObject.Scene is { PointerInput: false }) continue;
             if (e.Clip is { } clip && !clip.Contains(x, y)) continue;
             if (e.Item.Contains(x, y)) return e.Item.gameObject;
         }

@@ -38,15 +38,8 @@ public sealed partial class OrvoADLib
     {
         if (position < 0 || position >= list.Count) return;
         var url = graphic ? list[position].appGraphicImageUrl : list[position].appImageUrl;
-        // Only scheme://host/folder/file and deeper: shorter addresses name no picture.
-        if (url.Split('/').Length > 4) StartCoroutine(CacheImage(url));
+        if (HasFilePath(url)) StartCoroutine(CacheImage(url));
     }
-
-    /// <summary>Sets the ad canvas's reference resolution to the game's design size.</summary>
-    partial void SetReferenceResolution(int width, int height);
-
-    /// <summary>Dresses the ad interface in the brand's sprites once loading has ended, loaded or not.</summary>
-    partial void SetBrandUI();
 
     private IEnumerator LoadCatalogue()
     {

@@ -52,6 +52,7 @@ public sealed partial class OrvoADLib : Singleton<OrvoADLib>
     /// <summary>Catalogue attempts left.</summary>
     public int retry = 3;
 
+    /// <summary>Starts loading once per run; the ad canvas lays out in the game's own design area, whatever the resolution given.</summary>
     public void Init(Brand brand, Orientation orientation, (int Width, int Height) screenResolution, int lang)
     {
         if (isInitSuccess || _initStarted) return;
@@ -59,7 +60,6 @@ public sealed partial class OrvoADLib : Singleton<OrvoADLib>
         addListCnt = orientation == Orientation.Landscape ? LandscapeAddListCnt : PortraitAddListCnt;
         mBrand = brand;
         mOrientation = orientation;
-        SetReferenceResolution(screenResolution.Width, screenResolution.Height);
         mLanguage = GetLanguageCode(lang);
         if (mDebugLog) Log.Info("language:" + mLanguage);
         StartCoroutine(LoadCatalogue());
@@ -81,25 +81,6 @@ public sealed partial class OrvoADLib : Singleton<OrvoADLib>
     public void SetAdFree() => KeyValueStore.Shared.SetInt(AdFreeKey, 1);
 
     public static bool GetAdFree() => KeyValueStore.Shared.GetInt(KeyValueStore.Shared.HasKey(LegacyAdFreeKey) ? LegacyAdFreeKey : AdFreeKey) == 1;
-
-    public void ShowADFront(AniType aniType) => Nothing($"{nameof(ShowADFront)}({aniType})");
-
-    public void ShowADMid(AniType aniType) => Nothing($"{nameof(ShowADMid)}({aniType})");
-
-    public void ShowADMainIcon() => Nothing(nameof(ShowADMainIcon));
-
-    public void HideADMainIcon() => Nothing(nameof(HideADMainIcon));
-
-    /// <summary>The exit request: until the closing screen with its app list exists, a plain question whether to quit.</summary>
-    public void ShowADEnd()
-    {
-        if (Main.Instance?.popup is { } popup) popup.OpenNotice("text_exit", Main.Instance.gameEnd, null, true);
-        else Main.Instance?.gameEnd(true, null);
-    }
-
-    private void Nothing(string operation) =>
-        Log.Info($"OrvoADLib: {operation}: " + (GetAdFree() ? "skipped, the player is ad-free"
-            : isInitSuccess ? "no ad to show in this build" : "skipped, the ad catalogue is not loaded"));
 }
 
 /// <summary>How an ad popup appears.</summary>

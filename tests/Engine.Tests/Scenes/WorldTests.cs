@@ -51,6 +51,18 @@ public sealed class WorldTests : HostTest
     }
 
     [Fact]
+    public void A_root_kept_across_scenes_keeps_its_children_active_after_its_scene_unloads()
+    {
+        World.LoadScene("test_screen");
+        World.GetScene("test_screen")!.FindRoot("Screen")!.DontDestroyOnLoad();
+        World.UnloadScene("test_screen");
+        var button = World.Find("Screen/button");
+        Assert.NotNull(button);
+        Assert.Same(World.Persistent, button.Scene);
+        Assert.True(button.GetComponent<Probe>()!.isActiveAndEnabled);
+    }
+
+    [Fact]
     public void Loading_an_unknown_scene_is_logged_and_reported()
     {
         using var log = new LogCapture();

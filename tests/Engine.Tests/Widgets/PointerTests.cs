@@ -1,5 +1,6 @@
 using Engine.Input;
 using Engine.Objects;
+using Engine.Scenes;
 using Engine.Tests.Support;
 using Engine.Widgets;
 
@@ -49,6 +50,25 @@ public sealed class PointerTests : HostTest
         Host.TapAt(10, 10);
         Assert.Empty(closed.Reports);
         Assert.Equal(["press", "release", "click"], under.Reports);
+    }
+
+    [Fact]
+    public void A_scene_with_pointer_input_off_lets_touches_through_to_other_scenes()
+    {
+        Recorder? screen = null;
+        SceneRegistry.Register("test_pointer_screen", () => screen = Box("screen", depth: 1, panelDepth: 5));
+        var scene = World.LoadScene("test_pointer_screen")!;
+        var overlay = Box("overlay", depth: 0);
+        overlay.gameObject.DontDestroyOnLoad();
+
+        scene.PointerInput = false;
+        Host.TapAt(10, 10);
+        Assert.Empty(screen!.Reports);
+        Assert.Equal(["press", "release", "click"], overlay.Reports);
+
+        scene.PointerInput = true;
+        Host.TapAt(10, 10);
+        Assert.Equal(["press", "release", "click"], screen.Reports);
     }
 
     [Fact]

@@ -89,7 +89,7 @@ public sealed class FreshInstall : IDisposable
         foreach (var type in new[]
                  {
                      typeof(OrvoSDK.Singleton<CouponID>), typeof(OrvoSDK.Singleton<CouponManager>), typeof(OrvoSDK.Singleton<TimeEventManager>),
-                     typeof(OrvoSDK.Singleton<OrvoSDK.OrvoADLib>), typeof(OrvoSDK.Singleton<OrvoVideoAdManager>),
+                     typeof(OrvoSDK.Singleton<OrvoSDK.OrvoADLib>), typeof(OrvoSDK.Singleton<OrvoSDK.OrvoAdPlugin>), typeof(OrvoSDK.Singleton<OrvoVideoAdManager>),
                      typeof(OrvoSDK.Singleton<OrvoOfferwallAds>), typeof(OrvoSDK.Singleton<DesktopOfferwallNetwork>), typeof(OrvoSDK.Singleton<TwitterManager>),
                      typeof(OrvoSDK.Singleton<OrvoSDK.CloudSaveManager>),
                  })

@@ -48,10 +48,10 @@ public sealed class TitlePopupWindowTests
             tour.Tap(NoticeOk);
             tour.Tap("Popup/sound/boxGroup/close");
 
+            // Without the ad catalogue the back key asks nothing: there is no exit popup to show.
             Keys.QueueBack();
             tour.Frames(12);
-            tour.Shot("question-quit");
-            tour.Tap(NoticeNo);
+            Assert.False(Popup.Instance!.notice!.ActiveSelf);
 
             tour.Tap(Menu + "small/btn_album");
             tour.ForScene(SceneNames.LoadAsset);

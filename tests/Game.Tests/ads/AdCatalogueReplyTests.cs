@@ -8,7 +8,7 @@ namespace Game.Tests.ads;
 /// <summary>Catalogue replies from a stub ad server: slow, damaged, empty and unusual ones.</summary>
 public sealed class AdCatalogueReplyTests : AdSession
 {
-    private const string Catalogue = "orvoAd/excuteGetADList";
+    private const string CataloguePath = "orvoAd/excuteGetADList";
 
     private readonly StubServer _stub = new(_ => new StubServer.Reply(StubCatalogue.Reply()));
 
@@ -32,11 +32,11 @@ public sealed class AdCatalogueReplyTests : AdSession
         Assert.Equal([false], Completions);
         Assert.False(Ads.isUseOrvoAd());
         Assert.Equal(3, Logged.Entries.Count(e => e.Message == "[SERVER] Failed Send OverTimer"));
-        Assert.True(RunUntil(() => _stub.Count(Catalogue) == 3));
+        Assert.True(RunUntil(() => _stub.Count(CataloguePath) == 3));
 
         Ads.Init(Brand._ORVO, Orientation.Portrait, (720, 1280), SystemLanguages.Japanese);
         Host.Frames(80);
-        Assert.Equal(3, _stub.Count(Catalogue));
+        Assert.Equal(3, _stub.Count(CataloguePath));
         Assert.Single(Completions);
         Assert.Equal("", Ads.getAppVersion());
     }
@@ -55,7 +55,7 @@ public sealed class AdCatalogueReplyTests : AdSession
         LoadCatalogue();
 
         Assert.Equal([false], Completions);
-        Assert.Equal(3, _stub.Count(Catalogue));
+        Assert.Equal(3, _stub.Count(CataloguePath));
         Assert.False(Ads.isUseOrvoAd());
         Assert.Null(Ads.mAppInfo);
         Assert.Empty(Ads.mFrontAdInfoArr);
@@ -96,7 +96,7 @@ public sealed class AdCatalogueReplyTests : AdSession
             .Select(i => (JsonNode)StubCatalogue.Ad("m" + i, firstOrder: i, image: (i == 5 ? _stub.BaseAddress : pictures) + $"main-{i}.png")).ToArray());
         JsonArray end = [StubCatalogue.Ad("e", image: pictures + "end-e.png", graphic: pictures + "graphic-e.jpg")];
         var reply = StubCatalogue.Reply(front, main, end: end, noticeImage: _stub.BaseAddress + "notice.png");
-        _stub.Handler = path => path == Catalogue ? new StubServer.Reply(reply)
+        _stub.Handler = path => path == CataloguePath ? new StubServer.Reply(reply)
             : path.EndsWith(".png") ? new StubServer.Reply("", Bytes: AdPictures.Png())
             : new StubServer.Reply("", Bytes: AdPictures.Jpeg());
         LoadCatalogue();
@@ -112,14 +112,14 @@ public sealed class AdCatalogueReplyTests : AdSession
         var cached = fetched.Select(f => f[(f.LastIndexOf('/') + 1)..]).Order().ToArray();
         Assert.True(RunUntil(() => CachedFiles().SequenceEqual(cached)), string.Join(", ", CachedFiles()));
         Host.Frames(10);
-        Assert.Equal(fetched.Order(), _stub.Requests.Where(r => r != Catalogue).Order());
+        Assert.Equal(fetched.Order(), _stub.Requests.Where(r => r != CataloguePath).Order());
         Assert.Equal(cached, CachedFiles());
 
         Restart();
         LoadCatalogue();
         Assert.Equal([true, true], Completions);
         Host.Frames(20);
-        Assert.Equal(2, _stub.Count(Catalogue));
-        Assert.Equal(fetched.Length, _stub.Requests.Count(r => r != Catalogue));
+        Assert.Equal(2, _stub.Count(CataloguePath));
+        Assert.Equal(fetched.Length, _stub.Requests.Count(r => r != CataloguePath));
     }
 }

@@ -6,6 +6,7 @@ using Engine.Widgets;
 using Game.data;
 using Game.frame;
 using Game.Tests.Support;
+using Game.Tests.ads;
 
 namespace Game.Tests.frame;
 
@@ -112,23 +113,29 @@ public sealed class BootTests() : GameSession(withServer: false)
     }
 
     [Fact]
-    public void Back_on_the_only_screen_asks_whether_to_quit_and_quits_on_yes()
+    public void Back_on_the_only_screen_opens_the_exit_popup_once_the_ad_catalogue_is_there_and_its_quit_ends_the_game()
     {
         Start();
         Host.Seconds(1.5f);
+        // Without the catalogue there is no exit popup; the window's close button still ends the game.
         Host.Back();
         Host.Frames(2);
         Assert.False(GameLoop.QuitRequested);
-        Assert.True(Popup.notice!.ActiveSelf);
-        Assert.Equal(Localization.Get("text_exit"), World.Find("Popup/notice/boxGroup/comment")!.GetComponent<Engine.Widgets.Label>()!.Text);
+        Assert.False(Popup.notice!.ActiveSelf);
 
+        var ads = OrvoSDK.OrvoADLib.Instance!;
+        AdSession.Catalogue();
         Host.Back();
-        Assert.False(Popup.notice.ActiveSelf);
+        Host.Frames(2);
+        Assert.True(ads.mEnd!.IsVisible);
+        Host.Back();
+        Host.Frames(2);
+        Assert.False(ads.mEnd.IsVisible);
         Assert.False(GameLoop.QuitRequested);
 
         Host.Back();
         Host.Frames(2);
-        Click("Popup/notice/boxGroup/btnGroup/two/yes");
+        Click(ads.gameObject.Name + "/OrvoAD Canvas/end/frame/exit_group/quit");
         Assert.True(GameLoop.QuitRequested);
     }
 }

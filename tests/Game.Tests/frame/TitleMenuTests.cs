@@ -10,6 +10,7 @@ using Game.home;
 using Game.services;
 using Game.story;
 using Game.Tests.Support;
+using Game.Tests.ads;
 using MakerServer.Seed;
 using OrvoSDK;
 
@@ -55,6 +56,9 @@ public sealed class TitleMenuTests : GameSession
     [Fact]
     public void The_ads_follow_the_library_the_front_one_from_the_second_ready_visit_on()
     {
+        var (front, mid, icon) = (AdSession.Ad("front"), AdSession.Ad("mid"), AdSession.Ad("icon"));
+        AdSession.CachePictures(front, mid, icon);
+        var ads = OrvoADLib.Instance!;
         MainScript.midAdFlag = true;
         Settings.Override(ServerSettings.AdServerUrl, NoServer);
         StartToTitle();
@@ -62,17 +66,26 @@ public sealed class TitleMenuTests : GameSession
         Assert.False(Prefs.getPrefsBoolean(Prefs.AD_FRONT_FLAG));
         Assert.Null(Host.Find("btn_coupon"));
         Assert.False(MainScript.midAdFlag);
-        Assert.True(Logged.ContainsText("OrvoADLib: ShowADMid(none)"));
+        // Without a catalogue the mid ad asked for stays away.
+        Assert.False(ads.IsAdMidActive());
 
         Settings.Override(ServerSettings.AdServerUrl, null);
-        RestartWithAdLibrary();
+        Restart();
+        MainScript.midAdFlag = true;
+        AdSession.Catalogue(front: [front], mid: [mid], main: [icon]);
+        WaitForScene(SceneNames.IntroMain);
+        ads = OrvoADLib.Instance!;
         Assert.True(Prefs.getPrefsBoolean(Prefs.AD_FRONT_FLAG));
-        Assert.False(Logged.ContainsText("ShowADFront"));
-        Assert.True(Logged.ContainsText("OrvoADLib: ShowADMainIcon: no ad to show in this build"));
+        Assert.False(ads.IsAdFrontActive());
+        Assert.True(ads.IsAdMidActive());
+        Assert.True(ads.mMainIcon!.gameObject.ActiveSelf);
         Assert.NotNull(Host.Find("btn_coupon"));
 
-        RestartWithAdLibrary();
-        Assert.True(Logged.ContainsText("OrvoADLib: ShowADFront(scale): no ad to show in this build"));
+        Restart();
+        AdSession.Catalogue(front: [front], mid: [mid], main: [icon]);
+        WaitForScene(SceneNames.IntroMain);
+        Assert.True(OrvoADLib.Instance!.IsAdFrontActive());
+        Assert.False(OrvoADLib.Instance.IsAdMidActive());
     }
 
     [Fact]
@@ -165,7 +178,11 @@ public sealed class TitleMenuTests : GameSession
         string? question, string scene, int panel, int dayAfter)
     {
         StoreRun(prologue, ending, heroine);
+        var icon = AdSession.Ad("icon");
+        AdSession.CachePictures(icon);
+        AdSession.Catalogue(main: [icon]);
         StartToTitle();
+        Assert.True(OrvoADLib.Instance!.mMainIcon!.gameObject.ActiveSelf);
         Click(button);
         if (question != null)
         {
@@ -174,12 +191,12 @@ public sealed class TitleMenuTests : GameSession
         }
         WaitForScene(scene);
         Assert.Equal([scene, SceneNames.IntroMain], Manager.SceneNamesOnStack);
+        Assert.False(OrvoADLib.Instance.mMainIcon.gameObject.ActiveSelf);
         if (panel == Prologue)
         {
             Assert.True(Story_Date_Manager.prologue);
             Assert.Equal(1, Story_Date_Manager.flag);
             Assert.Equal(1, Load_Asset.sceneFlagNo);
-            Assert.True(Logged.ContainsText("OrvoADLib: HideADMainIcon"));
         }
         else
         {
@@ -305,13 +322,6 @@ public sealed class TitleMenuTests : GameSession
     {
         OrvoADLib.Instance!.isInitSuccess = true;
         StartToTitle();
-    }
-
-    private void RestartWithAdLibrary()
-    {
-        Restart();
-        OrvoADLib.Instance!.isInitSuccess = true;
-        WaitForScene(SceneNames.IntroMain);
     }
 
     /// <summary>Home and back, with the server clock set meanwhile: the title is loaded afresh and runs its whole start again.</summary>

@@ -3,6 +3,7 @@ using Game.data;
 using Game.frame;
 using Game.home;
 using Game.story;
+using Game.Tests.ads;
 
 namespace Game.Tests.home;
 
@@ -62,8 +63,10 @@ public sealed class HomeDayTests : HomeSession
     [InlineData(35, false)]
     public void The_mid_advertisement_shows_on_even_days_up_to_34(int day, bool shown)
     {
-        EnterHome(1, day);
-        Assert.Equal(shown, Logged.Entries.Any(e => e.Message.Contains("ShowADMid", StringComparison.Ordinal)));
+        var mid = AdSession.Ad("mid");
+        AdSession.CachePictures(mid);
+        EnterHome(1, day, before: () => AdSession.Catalogue(mid: [mid]));
+        Assert.Equal(shown, OrvoSDK.OrvoADLib.Instance!.IsAdMidActive());
     }
 
     [Theory]

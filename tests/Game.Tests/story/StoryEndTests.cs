@@ -2,6 +2,7 @@ using Game.data;
 using Game.frame;
 using Game.home;
 using Game.story;
+using Game.Tests.ads;
 
 namespace Game.Tests.story;
 
@@ -208,6 +209,9 @@ public sealed class StoryEndTests : StorySession
             Story_Date_Manager.endingFlag = happy;
         }, SceneNames.IntroMain, SceneNames.Home);
         Assert.Equal(Engine.Localization.Localization.Get("text_123"), Host.Find("scene_story/story/title_bar/Label_title")!.GetComponent<Engine.Widgets.Label>()!.Text);
+        var mid = AdSession.Ad("mid");
+        AdSession.CachePictures(mid);
+        AdSession.Catalogue(mid: [mid]);
         PlayToEnd();
         WaitForScene(SceneNames.IntroMain);
         Assert.Equal([SceneNames.IntroMain, SceneNames.Logo], Manager.SceneNamesOnStack);
@@ -217,7 +221,7 @@ public sealed class StoryEndTests : StorySession
         Assert.Equal(Engine.Localization.Localization.Get(happy ? "text_159" : "text_160"),
             Popup.notice.Find("boxGroup/comment")!.GetComponent<Engine.Widgets.Label>()!.Text);
         Assert.False(MainScript.midAdFlag);
-        Assert.True(Logged.ContainsText("OrvoADLib: ShowADMid(none)"));
+        Assert.True(OrvoSDK.OrvoADLib.Instance!.IsAdMidActive());
 
         Restart();
         Assert.Equal(-1, Prefs.getPrefsInt(Prefs.PLAY_CHARACTER_NUMBER));

@@ -39,11 +39,13 @@ internal static class Titles
     /// <summary>The ad library's language folders get their own captions.</summary>
     public static readonly Dictionary<string, Dictionary<string, string>> AdTitles = new(StringComparer.Ordinal)
     {
-        ["cancel"] = new() { ["EN"] = "Cancel", ["JA"] = "キャンセル", ["KO"] = "Cancel", ["ZH-CHT"] = "取消" },
-        ["end"] = new() { ["EN"] = "Quit", ["JA"] = "終了", ["KO"] = "Quit", ["ZH-CHT"] = "結束" },
-        ["close"] = new() { ["EN"] = "Close", ["JA"] = "閉じる", ["KO"] = "Close", ["ZH-CHT"] = "關閉" },
-        ["reserve"] = new() { ["EN"] = "Pre-order", ["JA"] = "予約", ["KO"] = "Pre-order", ["ZH-CHT"] = "預約" },
-        ["more"] = new() { ["EN"] = "More games", ["JA"] = "おすすめ", ["KO"] = "More games", ["ZH-CHT"] = "推薦遊戲" },
+        ["cancel"] = new() { ["EN"] = "CANCEL", ["JA"] = "キャンセル", ["KO"] = "취소", ["ZH-CHT"] = "取消" },
+        ["end"] = new() { ["EN"] = "QUIT", ["JA"] = "ゲーム終了", ["KO"] = "게임 종료", ["ZH-CHT"] = "結束遊戲" },
+        ["close"] = new() { ["EN"] = "CLOSE", ["JA"] = "閉じる", ["KO"] = "닫기", ["ZH-CHT"] = "關閉" },
+        ["reserve"] = new() { ["EN"] = "PRE-ORDER", ["JA"] = "事前予約", ["KO"] = "사전예약", ["ZH-CHT"] = "事前預約" },
+        ["more"] = new() { ["EN"] = "MORE GAMES", ["JA"] = "おすすめゲーム", ["KO"] = "추천 게임", ["ZH-CHT"] = "推薦遊戲" },
+        ["pick"] = new() { ["EN"] = "PICK UP", ["JA"] = "おすすめ", ["KO"] = "추천", ["ZH-CHT"] = "推薦" },
+        ["games"] = new() { ["EN"] = "GAMES", ["JA"] = "ゲーム", ["KO"] = "게임", ["ZH-CHT"] = "遊戲" },
     };
 
     private static string Pick((string TW, string JP) word, string language) => language == "JP" ? word.JP : word.TW;
