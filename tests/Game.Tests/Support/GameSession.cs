@@ -129,9 +129,15 @@ public abstract class GameSession : IDisposable
     protected GameSession(bool withServer = true)
     {
         _install = new FreshInstall(withServer);
+        // Sessions play as a player who took a gold pack: the maker's ad popups, which cover the
+        // screen until closed, are the ad tests' subject, not every screen's.
+        KeyValueStore.Shared.SetInt(OrvoSDK.OrvoADLib.AdFreeKey, 1);
         Host = new HeadlessHost();
         Logged = new LogCapture();
     }
+
+    /// <summary>Lets the maker's cross-promotion ads show, as for a player who never took a gold pack.</summary>
+    protected static void ShowCrossPromotion() => KeyValueStore.Shared.DeleteKey(OrvoSDK.OrvoADLib.AdFreeKey);
 
     protected EmbeddedServer? Server => _install.Server;
     protected string ServerData => _install.ServerData;

@@ -5,8 +5,10 @@ using OrvoSDK;
 namespace Game.Tests.ads;
 
 /// <summary>The switch that turns every cross-promotion ad off, and the older key that overrides it.</summary>
-public sealed class AdFreeTests() : GameSession(withServer: false)
+public sealed class AdFreeTests : GameSession
 {
+    public AdFreeTests() : base(withServer: false) => ShowCrossPromotion();
+
     [Theory]
     [InlineData(null, null, false)]
     [InlineData(null, 1, true)]

@@ -23,6 +23,7 @@ public abstract class AdSession : GameSession
         // The rewarded video reads the same catalogue for its animated ads; without a unit id it
         // loads nothing, so the requests the tests count are the ad library's own.
         Settings.Override(OrvoSDKDataSettings.VideoAdKeySetting, OrvoSDKDataSettings.VideoAdKeyPlaceholder);
+        ShowCrossPromotion();
         OrvoADLib.InitAdComplete += Completions.Add;
     }
 
@@ -78,7 +79,7 @@ public abstract class AdSession : GameSession
     public static void CachePicture(string url)
     {
         var (main, accent) = Colours(url);
-        var animated = OrvoADLib.ImageKind(OrvoADLib.GetImageFileName(url)) == "gif" || url.EndsWith(".gif", StringComparison.OrdinalIgnoreCase);
+        var animated = OrvoADLib.ImageKind(OrvoADLib.GetImageFileName(url)) == "gif";
         var bytes = animated
             ? PictureFiles.Gif(SamplePictures.AnimatedPopup(main, accent), 12)
             : PictureFiles.Png(SamplePictures.Popup(main, accent, 310, 551));

@@ -115,6 +115,7 @@ public sealed class BootTests() : GameSession(withServer: false)
     [Fact]
     public void Back_on_the_only_screen_opens_the_exit_popup_once_the_ad_catalogue_is_there_and_its_quit_ends_the_game()
     {
+        ShowCrossPromotion();
         Start();
         Host.Seconds(1.5f);
         // Without the catalogue there is no exit popup; the window's close button still ends the game.

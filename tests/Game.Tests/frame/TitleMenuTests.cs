@@ -56,6 +56,7 @@ public sealed class TitleMenuTests : GameSession
     [Fact]
     public void The_ads_follow_the_library_the_front_one_from_the_second_ready_visit_on()
     {
+        ShowCrossPromotion();
         var (front, mid, icon) = (AdSession.Ad("front"), AdSession.Ad("mid"), AdSession.Ad("icon"));
         AdSession.CachePictures(front, mid, icon);
         var ads = OrvoADLib.Instance!;
@@ -177,6 +178,7 @@ public sealed class TitleMenuTests : GameSession
     public void The_story_buttons_lead_home_or_into_the_prologue(string button, bool prologue, bool ending, int heroine,
         string? question, string scene, int panel, int dayAfter)
     {
+        ShowCrossPromotion();
         StoreRun(prologue, ending, heroine);
         var icon = AdSession.Ad("icon");
         AdSession.CachePictures(icon);

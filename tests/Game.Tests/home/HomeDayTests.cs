@@ -63,6 +63,7 @@ public sealed class HomeDayTests : HomeSession
     [InlineData(35, false)]
     public void The_mid_advertisement_shows_on_even_days_up_to_34(int day, bool shown)
     {
+        ShowCrossPromotion();
         var mid = AdSession.Ad("mid");
         AdSession.CachePictures(mid);
         EnterHome(1, day, before: () => AdSession.Catalogue(mid: [mid]));

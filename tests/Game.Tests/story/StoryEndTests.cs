@@ -201,6 +201,7 @@ public sealed class StoryEndTests : StorySession
     [InlineData(false, Prefs.NORMAL_ENDING_POPUP, Prefs.HAPPY_ENDING_POPUP)]
     public void An_ending_ends_the_run_and_returns_to_the_title(bool happy, string shownNotice, string otherNotice)
     {
+        ShowCrossPromotion();
         Prefs.setPrefsBoolean(Prefs.PLAY_TRANSFER, true);
         Prefs.setPrefsBoolean(Prefs.Joined(Prefs.TRANSFER_WEEK_KEY, 2), true);
         OpenStory(2, 36, () =>
