@@ -65,9 +65,22 @@ public sealed class AssetBundle
     public string? LoadText(string assetName) =>
         _entries.ContainsKey(assetName) ? BundleFormat.Utf8.GetString(GetBytes(assetName)) : null;
 
-    /// <summary>The picture as a texture (made once and shared); null when missing or not a picture.</summary>
+    /// <summary>
+    /// The picture as a texture (made once and shared), decoded when first drawn and again after its
+    /// pixels were dropped; null when missing, not a picture or without a readable picture header.
+    /// </summary>
     public Texture? LoadTexture(string assetName) =>
-        Load(assetName, AssetKind.Picture, bytes => PngDecoder.Decode(bytes, assetName));
+        Load(assetName, AssetKind.Picture, bytes =>
+        {
+            try
+            {
+                return PngDecoder.Deferred(assetName, bytes, () => GetBytes(assetName).ToArray());
+            }
+            catch (InvalidDataException)
+            {
+                return null;
+            }
+        });
 
     /// <summary>The sound as a clip (made once and shared); null when missing or not a sound.</summary>
     public AudioClip? LoadAudioClip(string assetName) =>
@@ -82,12 +95,22 @@ public sealed class AssetBundle
         _loaded.Clear();
     }
 
-    private T? Load<T>(string assetName, AssetKind kind, Func<byte[], T> decode) where T : class
+    /// <summary>Gives back the pictures handed out: their pixels and GPU copies go, and a later load makes them anew.</summary>
+    public void ReleasePictures()
+    {
+        foreach (var (name, texture) in _loaded.Where(a => a.Value is Texture).ToArray())
+        {
+            ((Texture)texture).Release();
+            _loaded.Remove(name);
+        }
+    }
+
+    private T? Load<T>(string assetName, AssetKind kind, Func<byte[], T?> decode) where T : class
     {
         if (_loaded.TryGetValue(assetName, out var cached)) return cached as T;
         if (!_entries.TryGetValue(assetName, out var e) || e.Kind != kind) return null;
         var value = decode(_data.AsSpan(e.Offset, e.Length).ToArray());
-        _loaded[assetName] = value;
+        if (value != null) _loaded[assetName] = value;
         return value;
     }
 }

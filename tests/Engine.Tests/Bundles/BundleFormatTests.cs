@@ -26,6 +26,23 @@ public class BundleFormatTests
     }
 
     [Fact]
+    public void Pictures_decode_when_first_used_and_released_ones_load_anew()
+    {
+        var bundle = AssetBundle.FromBytes(SampleBundle());
+        var picture = bundle.LoadTexture("bg_image1_school")!;
+        Assert.False(picture.HasPixels);
+        Assert.Equal([200, 10, 20, 255], picture.Pixels[..4]);
+
+        bundle.ReleasePictures();
+
+        Assert.Equal((1, false), (picture.Releases, picture.HasPixels));
+        var again = bundle.LoadTexture("bg_image1_school")!;
+        Assert.NotSame(picture, again);
+        Assert.Equal([200, 10, 20, 255], again.Pixels[..4]);
+        Assert.Equal([200, 10, 20, 255], picture.Pixels[..4]);
+    }
+
+    [Fact]
     public void Missing_or_mismatched_assets_give_nothing()
     {
         var bundle = AssetBundle.FromBytes(SampleBundle());

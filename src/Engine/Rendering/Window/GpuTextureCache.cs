@@ -5,8 +5,9 @@ namespace Engine.Rendering;
 
 /// <summary>
 /// GPU copies of CPU textures, keyed by the texture: uploaded on first draw, updated when the
-/// texture's version rises, and unloaded when not drawn for <see cref="UnusedFramesBeforeUnload"/> frames.
-/// Needs the window's graphics context.
+/// texture's version rises, and unloaded when not drawn for <see cref="UnusedFramesBeforeUnload"/> frames,
+/// when the texture is released, or when a sweep finds it out of use. A texture that can read its
+/// pixels again drops them once uploaded. Needs the window's graphics context.
 /// </summary>
 internal sealed unsafe class GpuTextureCache : IDisposable
 {
@@ -16,25 +17,37 @@ internal sealed unsafe class GpuTextureCache : IDisposable
     {
         public Texture2D Gpu;
         public int Version;
+        public int Releases;
         public bool Smooth;
         public int LastUsedFrame;
     }
 
     private readonly Dictionary<Texture, Entry> _entries = new(ReferenceEqualityComparer.Instance);
     private int _frame;
+    private int _sweep = TextureSweep.Generation;
 
     public int Count => _entries.Count;
 
-    public Texture2D Get(Texture texture)
+    public bool Holds(Texture texture) => _entries.ContainsKey(texture);
+
+    /// <summary>The GPU copy; false when the texture has no pixels to give (a damaged file), which draws nothing.</summary>
+    public bool TryGet(Texture texture, out Texture2D gpu)
     {
-        if (!_entries.TryGetValue(texture, out var entry))
+        if (_entries.TryGetValue(texture, out var entry) && entry.Releases != texture.Releases) Unload(texture);
+        if (!_entries.TryGetValue(texture, out entry))
         {
-            entry = new Entry { Gpu = Upload(texture), Version = texture.Version, Smooth = !texture.Smooth };
+            if (!texture.TryGetPixels(out var pixels))
+            {
+                gpu = default;
+                return false;
+            }
+            entry = new Entry { Gpu = Upload(texture, pixels), Version = texture.Version, Releases = texture.Releases, Smooth = !texture.Smooth };
             _entries[texture] = entry;
+            texture.DropPixels();
         }
-        else if (entry.Version != texture.Version)
+        else if (entry.Version != texture.Version && texture.TryGetPixels(out var pixels))
         {
-            fixed (byte* pixels = texture.Pixels) Raylib.UpdateTexture(entry.Gpu, pixels);
+            fixed (byte* p = pixels) Raylib.UpdateTexture(entry.Gpu, p);
             entry.Version = texture.Version;
         }
         if (entry.Smooth != texture.Smooth)
@@ -43,22 +56,23 @@ internal sealed unsafe class GpuTextureCache : IDisposable
             entry.Smooth = texture.Smooth;
         }
         entry.LastUsedFrame = _frame;
-        return entry.Gpu;
+        gpu = entry.Gpu;
+        return true;
     }
 
-    /// <summary>Ends a frame: frees the copies of textures that have not been drawn for a while.</summary>
+    /// <summary>Ends a frame: frees the copies of textures not drawn for a while, or out of use since the last sweep.</summary>
     public void EndFrame()
     {
-        _frame++;
+        var sweep = _sweep != TextureSweep.Generation;
+        _sweep = TextureSweep.Generation;
+        var drawnNow = _frame++;
         List<Texture>? stale = null;
         foreach (var (texture, entry) in _entries)
-            if (_frame - entry.LastUsedFrame > UnusedFramesBeforeUnload) (stale ??= []).Add(texture);
+            if (_frame - entry.LastUsedFrame > UnusedFramesBeforeUnload
+                || (sweep && entry.LastUsedFrame != drawnNow && !TextureSweep.InUse(texture)))
+                (stale ??= []).Add(texture);
         if (stale == null) return;
-        foreach (var texture in stale)
-        {
-            Raylib.UnloadTexture(_entries[texture].Gpu);
-            _entries.Remove(texture);
-        }
+        foreach (var texture in stale) Unload(texture);
     }
 
     public void Dispose()
@@ -67,13 +81,19 @@ internal sealed unsafe class GpuTextureCache : IDisposable
         _entries.Clear();
     }
 
-    private static Texture2D Upload(Texture texture)
+    private void Unload(Texture texture)
     {
-        fixed (byte* pixels = texture.Pixels)
+        Raylib.UnloadTexture(_entries[texture].Gpu);
+        _entries.Remove(texture);
+    }
+
+    private static Texture2D Upload(Texture texture, byte[] pixels)
+    {
+        fixed (byte* p = pixels)
         {
             var image = new Image
             {
-                Data = pixels,
+                Data = p,
                 Width = texture.Width,
                 Height = texture.Height,
                 Mipmaps = 1,
