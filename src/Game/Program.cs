@@ -38,7 +38,8 @@ public static class Program
 
     private static int Run()
     {
-        using var servers = MakerServerStarter.StartIfNeeded();
+        // The servers come up while the window opens; the base scene's controller asks them first.
+        using var servers = MakerServerStarter.BeginIfNeeded();
         WindowHost host;
         try
         {
@@ -53,6 +54,7 @@ public static class Program
         {
             using (host)
             {
+                servers?.Ready();
                 GameScenes.Start();
                 GameEnding.Announce(host.Run());
             }

@@ -23,20 +23,22 @@ public class AtlasPackingTests(OutputFixture output)
          (int)MathF.Round(f.Uv.Width * f.Texture.Width), (int)MathF.Round(f.Uv.Height * f.Texture.Height));
 
     [Fact]
-    public void Pages_are_cut_to_their_sprites_and_tightly_filled()
+    public void Pages_are_cut_to_their_sprites_with_a_transparent_surround_and_tightly_filled()
     {
         long used = 0, total = 0;
         foreach (var page in Pages())
         {
             var rects = Frames(page.Atlas).Select(f => Pixels(f.Frame)).ToList();
-            Assert.Equal(page.Picture.Width, rects.Max(r => r.X + r.Width));
-            Assert.Equal(page.Picture.Height, rects.Max(r => r.Y + r.Height));
+            const int pad = AtlasWriter.Padding;
+            Assert.Equal((pad, pad), (rects.Min(r => r.X), rects.Min(r => r.Y)));
+            Assert.Equal(page.Picture.Width, rects.Max(r => r.X + r.Width) + pad);
+            Assert.Equal(page.Picture.Height, rects.Max(r => r.Y + r.Height) + pad);
             Assert.InRange(page.Picture.Width, 1, AtlasWriter.MaxPageSize);
             Assert.InRange(page.Picture.Height, 1, AtlasWriter.MaxPageSize);
             used += rects.Sum(r => (long)r.Width * r.Height);
             total += (long)page.Picture.Width * page.Picture.Height;
         }
-        Assert.True(used >= total * 0.9, $"The pages are only {100.0 * used / total:F0}% filled.");
+        Assert.True(used >= total * 0.88, $"The pages are only {100.0 * used / total:F0}% filled.");
     }
 
     [Fact]

@@ -12,7 +12,8 @@ public sealed class Texture
 {
     private readonly Func<byte[]>? _source;
     private readonly Lock _gate = new();
-    private byte[]? _pixels;
+    // Read without the lock on the way in: writers (decoders, the glyph atlas) index it per pixel.
+    private volatile byte[]? _pixels;
     private Task<byte[]?>? _reading;
     private bool _unreadable;
 
@@ -51,7 +52,7 @@ public sealed class Texture
     public int Height { get; }
 
     /// <summary>RGBA bytes, top row first, read now if they are not held. Call <see cref="MarkChanged"/> after writing into it directly.</summary>
-    public byte[] Pixels => TryGetPixels(out var pixels) ? pixels : BlankPixels();
+    public byte[] Pixels => _pixels ?? (TryGetPixels(out var pixels) ? pixels : BlankPixels());
 
     /// <summary>Whether the pixels are held now (a picture from a source holds none until first used).</summary>
     public bool HasPixels

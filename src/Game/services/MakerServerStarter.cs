@@ -17,18 +17,51 @@ public static class MakerServerStarter
     public const string BundleCacheName = "in-game-maker-server/";
 
     /// <summary>The servers started here, or null when configured servers are used. Dispose on quit.</summary>
-    public static EmbeddedServer? StartIfNeeded()
+    public static EmbeddedServer? StartIfNeeded() => BeginIfNeeded()?.Ready();
+
+    /// <summary>
+    /// Starts the servers on a worker thread, so that the window opens meanwhile; null when
+    /// configured servers are used. Nothing may ask a server before <see cref="PendingServers.Ready"/>.
+    /// </summary>
+    public static PendingServers? BeginIfNeeded()
     {
         if (ServerSettings.AnyConfigured)
         {
             Log.Info("Maker servers: using the configured addresses");
             return null;
         }
+        var data = Path.Combine(PlatformFolders.Data, DataFolderName);
         var bundles = Settings.Get(ServerSettings.BundleFolder, Path.Combine(AppContext.BaseDirectory, "Bundles"));
-        var server = EmbeddedServer.Start(Path.Combine(PlatformFolders.Data, DataFolderName), bundles);
-        Settings.Override(ServerSettings.BaseUrl, server.BaseAddress);
-        BundleCache.UseStableName(server.BaseAddress, BundleCacheName);
-        Log.Info("Maker servers: running inside the game at " + server.BaseAddress);
-        return server;
+        return new PendingServers(Task.Run(() => EmbeddedServer.Start(data, bundles)));
+    }
+
+    /// <summary>Servers on their way up; disposing stops them once they are up.</summary>
+    public sealed class PendingServers(Task<EmbeddedServer> start) : IDisposable
+    {
+        private EmbeddedServer? _server;
+
+        /// <summary>Waits for the servers and points every server address at them; a failed start throws here.</summary>
+        public EmbeddedServer Ready()
+        {
+            if (_server != null) return _server;
+            var server = start.GetAwaiter().GetResult();
+            Settings.Override(ServerSettings.BaseUrl, server.BaseAddress);
+            BundleCache.UseStableName(server.BaseAddress, BundleCacheName);
+            Log.Info("Maker servers: running inside the game at " + server.BaseAddress);
+            return _server = server;
+        }
+
+        public void Dispose()
+        {
+            try
+            {
+                start.GetAwaiter().GetResult().Dispose();
+            }
+            catch (Exception e) when (_server == null)
+            {
+                // A start nobody waited for (the window failed first) still leaves its reason in the log.
+                Log.Error($"Maker servers did not start: {e.Message}");
+            }
+        }
     }
 }

@@ -103,4 +103,29 @@ public class BundleFormatTests
             Directory.Delete(Path.GetDirectoryName(path)!, recursive: true);
         }
     }
+
+    [Fact]
+    public void A_bundle_file_is_read_asset_by_asset_even_after_the_file_was_replaced()
+    {
+        var folder = Directory.CreateTempSubdirectory("bundle-").FullName;
+        var path = Path.Combine(folder, "girl1.assetBundle");
+        try
+        {
+            File.WriteAllBytes(path, SampleBundle());
+            var bundle = AssetBundle.FromFile(path, "girl1.assetBundle");
+            File.Delete(path);
+            new BundleWriter().AddText("notes.txt", "other").Save(path);
+
+            Assert.Equal("girl1.assetBundle", bundle.Name);
+            Assert.Equal("早安 おはよう", bundle.LoadText("notes.txt"));
+            Assert.Equal([200, 10, 20, 255], bundle.LoadTexture("bg_image1_school")!.Pixels[..4]);
+
+            File.WriteAllBytes(path, SampleBundle()[..^1]);
+            Assert.Throws<BundleFormatException>(() => AssetBundle.FromFile(path));
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
 }

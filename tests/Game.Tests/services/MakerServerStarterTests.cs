@@ -22,6 +22,34 @@ public sealed class MakerServerStarterTests : ServiceTest
     }
 
     [Fact]
+    public void Servers_started_in_the_background_get_their_address_only_once_ready()
+    {
+        Settings.Override(ServerSettings.BaseUrl, null);
+        using var pending = MakerServerStarter.BeginIfNeeded()!;
+        Assert.Equal("", ServerSettings.Url(ServerSettings.BaseUrl));
+
+        var server = pending.Ready();
+
+        Assert.Same(server, pending.Ready());
+        Assert.Equal(server.BaseAddress, WWWNetwork.Instance.ServerURL);
+        Assert.True(Logged.ContainsText("running inside the game at " + server.BaseAddress));
+    }
+
+    [Fact]
+    public void A_background_start_that_fails_throws_when_waited_for_and_is_logged_when_it_never_was()
+    {
+        Settings.Override(ServerSettings.BaseUrl, null);
+        File.WriteAllText(Path.Combine(Engine.Config.PlatformFolders.Data, MakerServerStarter.DataFolderName), "not a folder");
+
+        MakerServerStarter.BeginIfNeeded()!.Dispose();
+        Assert.True(Logged.ContainsText("Maker servers did not start"));
+
+        using var waited = MakerServerStarter.BeginIfNeeded()!;
+        Assert.ThrowsAny<Exception>(() => waited.Ready());
+        Assert.Equal("", ServerSettings.Url(ServerSettings.BaseUrl));
+    }
+
+    [Fact]
     public void The_in_game_servers_bundles_stay_cached_when_the_next_run_gets_another_port()
     {
         var cache = Directory.CreateTempSubdirectory("starter-cache-").FullName;

@@ -9,7 +9,9 @@ namespace ArtGen.Output;
 /// its table "ui_0.json", "ui_1.png" with "ui_1.json", and so on. Each group of sprites
 /// (<see cref="AtlasGroups"/>) gets pages of its own, trimmed of transparent edges
 /// (<see cref="SpriteTrimmer"/>), packed tightly and cut to the size their sprites need, at most
-/// <see cref="MaxPageSize"/> either way.
+/// <see cref="MaxPageSize"/> either way. <see cref="Padding"/> transparent pixels lie between sprites
+/// and around the page, so that smooth sampling at any sprite's edge reads transparency, never a
+/// neighbour or the page's clamped edge.
 /// </summary>
 public static class AtlasWriter
 {
@@ -31,7 +33,7 @@ public static class AtlasWriter
         Parallel.For(0, pages.Count, p =>
         {
             var onPage = pages[p];
-            using var bitmap = Raster.Draw(onPage.Max(r => r.X + r.Width), onPage.Max(r => r.Y + r.Height), c =>
+            using var bitmap = Raster.Draw(onPage.Max(r => r.X + r.Width) + Padding, onPage.Max(r => r.Y + r.Height) + Padding, c =>
             {
                 foreach (var rect in onPage)
                 {
@@ -65,15 +67,15 @@ public static class AtlasWriter
         {
             var members = group.OrderBy(p => p.Picture.Entry.Name, StringComparer.Ordinal).ToList();
             var sizes = members.Select(p => (p.Content.Width, p.Content.Height)).ToList();
-            var widest = sizes.Max(s => s.Width);
+            var widest = sizes.Max(s => s.Width) + 2 * Padding;
             var best = Widths.Where(w => w >= widest).DefaultIfEmpty(MaxPageSize)
-                .Select(w => SkylinePacker.Pack(sizes, w, MaxPageSize, Padding))
+                .Select(w => SkylinePacker.Pack(sizes, w - 2 * Padding, MaxPageSize - 2 * Padding, Padding))
                 .MinBy(places => (Area(places, sizes), places.Max(p => p.Page)))!;
             var first = pages.Count;
             foreach (var place in best)
             {
                 while (pages.Count <= first + place.Page) pages.Add([]);
-                pages[first + place.Page].Add(Rect(members[place.Index], place.X, place.Y));
+                pages[first + place.Page].Add(Rect(members[place.Index], place.X + Padding, place.Y + Padding));
             }
         }
         return pages;
@@ -83,10 +85,10 @@ public static class AtlasWriter
     private static (int X, int Y, int Width, int Height) Content(GeneratedPicture picture) =>
         picture.Entry.Borders == default ? SpriteTrimmer.Content(picture.Texture) : (0, 0, picture.Texture.Width, picture.Texture.Height);
 
-    /// <summary>Pixels of the pages the places need, each cut to its sprites.</summary>
+    /// <summary>Pixels of the pages the places need, each cut to its sprites and their surround.</summary>
     private static long Area(List<SkylinePacker.Place> places, List<(int Width, int Height)> sizes) =>
         places.GroupBy(p => p.Page).Sum(page =>
-            (long)page.Max(p => p.X + sizes[p.Index].Width) * page.Max(p => p.Y + sizes[p.Index].Height));
+            (long)(page.Max(p => p.X + sizes[p.Index].Width) + 2 * Padding) * (page.Max(p => p.Y + sizes[p.Index].Height) + 2 * Padding));
 
     private static AtlasRect Rect(Piece piece, int x, int y)
     {
