@@ -60,6 +60,26 @@ public sealed class AssetBundle
         }
     }
 
+    /// <summary>
+    /// This bundle reading from the file its bytes were just stored in, instead of holding them; itself
+    /// when the file cannot be opened or is not that long.
+    /// </summary>
+    internal AssetBundle ReadingFrom(string path)
+    {
+        if (_data == null) return this;
+        try
+        {
+            var file = File.OpenHandle(path, FileMode.Open, FileAccess.Read, FileShare.Read | FileShare.Delete);
+            if (RandomAccess.GetLength(file) == _data.Length) return new AssetBundle(Name, null, file, _names, _entries);
+            file.Dispose();
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // The bytes stay in memory then.
+        }
+        return this;
+    }
+
     private static AssetBundle Checked(byte[] data, SafeFileHandle? file, string name)
     {
         var (names, entries) = BundleReader.ReadManifest(data);

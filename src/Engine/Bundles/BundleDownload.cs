@@ -110,14 +110,7 @@ public sealed class BundleDownload : IDisposable
             return (null, $"Downloaded bundle is damaged: {error}");
         BundleCache.Store(Url, Version, bytes);
         // Once kept in the cache, the bundle reads its assets from there instead of holding every byte.
-        try
-        {
-            return (AssetBundle.FromFile(BundleCache.PathOf(Url, Version), NameOf(Url)), null);
-        }
-        catch (Exception e) when (e is BundleFormatException or IOException or UnauthorizedAccessException)
-        {
-            return (bundle, null);
-        }
+        return (bundle!.ReadingFrom(BundleCache.PathOf(Url, Version)), null);
     }
 
     private void Fetch()

@@ -121,6 +121,7 @@ public sealed class Texture
         if (_source == null) return;
         lock (_gate)
         {
+            if (_pixels != null) FreedPixels.Add(_pixels.Length);
             _pixels = null;
             _reading = null;
         }

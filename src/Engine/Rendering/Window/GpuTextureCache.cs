@@ -71,8 +71,9 @@ internal sealed unsafe class GpuTextureCache : IDisposable
             if (_frame - entry.LastUsedFrame > UnusedFramesBeforeUnload
                 || (sweep && entry.LastUsedFrame != drawnNow && !TextureSweep.InUse(texture)))
                 (stale ??= []).Add(texture);
-        if (stale == null) return;
-        foreach (var texture in stale) Unload(texture);
+        if (stale != null)
+            foreach (var texture in stale) Unload(texture);
+        FreedPixels.CollectIfMany(sweep);
     }
 
     public void Dispose()
