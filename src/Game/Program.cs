@@ -38,7 +38,7 @@ public static class Program
 
     private static int Run()
     {
-        // The servers come up while the window opens; the base scene's controller asks them first.
+        // The servers come up while the window opens and the first screen shows; the first request waits for them.
         using var servers = MakerServerStarter.BeginIfNeeded();
         WindowHost host;
         try
@@ -54,7 +54,6 @@ public static class Program
         {
             using (host)
             {
-                servers?.Ready();
                 GameScenes.Start();
                 GameEnding.Announce(host.Run());
             }
