@@ -2,7 +2,8 @@ namespace Engine.Rendering;
 
 /// <summary>
 /// Gives memory back to the system once large pictures were let go: their pixel arrays lie as
-/// garbage in the large-object heap, which the collector otherwise keeps committed long after.
+/// garbage in the large-object heap, which the collector otherwise keeps committed long after, and
+/// the driver's freed upload buffers stay in the native heap.
 /// </summary>
 internal static class FreedPixels
 {
@@ -18,5 +19,6 @@ internal static class FreedPixels
         if (!sceneChanged && Interlocked.Read(ref _since) < CollectAfterBytes) return;
         Interlocked.Exchange(ref _since, 0);
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        Platform.NativeHeap.Trim();
     }
 }

@@ -81,6 +81,23 @@ public class WindowRenderTests
     }
 
     [DisplayFact]
+    public void A_copy_not_drawn_for_a_few_seconds_goes_though_a_still_screen_draws_few_frames()
+    {
+        using var host = new WindowHost("Corvalen still test", 180, 320, withSound: false);
+        var now = 100.0;
+        using var cache = new GpuTextureCache(() => now);
+        var (shown, hidden) = (Texture.Solid(2, 2, 1, 1, 1), Texture.Solid(2, 2, 2, 2, 2));
+        Assert.True(cache.TryGet(shown, out _) && cache.TryGet(hidden, out _));
+        cache.EndFrame();
+
+        now += GpuTextureCache.UnusedSecondsBeforeUnload + 0.5;
+        cache.TryGet(shown, out _);
+        cache.EndFrame();
+
+        Assert.Equal((1, true), (cache.Count, cache.Holds(shown)));
+    }
+
+    [DisplayFact]
     public void A_drawn_page_keeps_only_its_gpu_copy_and_that_goes_when_its_scene_unloads()
     {
         using var folder = new AtlasFolder();

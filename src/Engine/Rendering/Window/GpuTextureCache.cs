@@ -5,13 +5,19 @@ namespace Engine.Rendering;
 
 /// <summary>
 /// GPU copies of CPU textures, keyed by the texture: uploaded on first draw, updated when the
-/// texture's version rises, and unloaded when not drawn for <see cref="UnusedFramesBeforeUnload"/> frames,
+/// texture's version rises, and unloaded when not drawn for <see cref="UnusedFramesBeforeUnload"/> frames
+/// or <see cref="UnusedSecondsBeforeUnload"/> seconds (a still screen draws a frame only now and then),
 /// when the texture is released, or when a sweep finds it out of use. A texture that can read its
 /// pixels again drops them once uploaded. Needs the window's graphics context.
 /// </summary>
-internal sealed unsafe class GpuTextureCache : IDisposable
+internal sealed unsafe class GpuTextureCache(Func<double>? clock = null) : IDisposable
 {
     public const int UnusedFramesBeforeUnload = 120;
+
+    /// <summary>The time of <see cref="UnusedFramesBeforeUnload"/> frames at the game's 40 frames per second.</summary>
+    public const double UnusedSecondsBeforeUnload = 3;
+
+    private readonly Func<double> _clock = clock ?? (() => System.Diagnostics.Stopwatch.GetTimestamp() / (double)System.Diagnostics.Stopwatch.Frequency);
 
     private sealed class Entry
     {
@@ -20,6 +26,7 @@ internal sealed unsafe class GpuTextureCache : IDisposable
         public int Releases;
         public bool Smooth;
         public int LastUsedFrame;
+        public double LastUsedTime;
     }
 
     private readonly Dictionary<Texture, Entry> _entries = new(ReferenceEqualityComparer.Instance);
@@ -56,6 +63,7 @@ internal sealed unsafe class GpuTextureCache : IDisposable
             entry.Smooth = texture.Smooth;
         }
         entry.LastUsedFrame = _frame;
+        entry.LastUsedTime = _clock();
         gpu = entry.Gpu;
         return true;
     }
@@ -66,9 +74,11 @@ internal sealed unsafe class GpuTextureCache : IDisposable
         var sweep = _sweep != TextureSweep.Generation;
         _sweep = TextureSweep.Generation;
         var drawnNow = _frame++;
+        var now = _clock();
         List<Texture>? stale = null;
         foreach (var (texture, entry) in _entries)
             if (_frame - entry.LastUsedFrame > UnusedFramesBeforeUnload
+                || (entry.LastUsedFrame != drawnNow && now - entry.LastUsedTime > UnusedSecondsBeforeUnload)
                 || (sweep && entry.LastUsedFrame != drawnNow && !TextureSweep.InUse(texture)))
                 (stale ??= []).Add(texture);
         if (stale != null)
