@@ -63,7 +63,8 @@ public static class Program
 
     private static int Run()
     {
-        using var servers = MakerServerStarter.StartIfNeeded();
+        // The servers come up while the window opens and the first screen shows; the first request waits for them.
+        using var servers = MakerServerStarter.BeginIfNeeded();
         WindowHost host;
         try
         {

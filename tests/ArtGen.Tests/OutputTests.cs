@@ -180,12 +180,12 @@ public class AssetFolderTests(OutputFixture output)
         try
         {
             var atlas = Directory.CreateDirectory(Path.Combine(folder, "Atlas")).FullName;
-            foreach (var name in new[] { "ui_99.json", "ui_99.png", "notes.txt" }) File.WriteAllText(Path.Combine(atlas, name), "old");
+            foreach (var name in new[] { "ui_9999.json", "ui_9999.png", "notes.txt" }) File.WriteAllText(Path.Combine(atlas, name), "old");
 
             AssetFolder.Write(folder, output.Generation);
 
-            Assert.False(File.Exists(Path.Combine(atlas, "ui_99.json")));
-            Assert.False(File.Exists(Path.Combine(atlas, "ui_99.png")));
+            Assert.False(File.Exists(Path.Combine(atlas, "ui_9999.json")));
+            Assert.False(File.Exists(Path.Combine(atlas, "ui_9999.png")));
             Assert.True(File.Exists(Path.Combine(atlas, "notes.txt")));
             Assert.All(BundlePacker.BundleNames, b => Assert.True(File.Exists(Path.Combine(folder, "Bundles", b))));
             Assert.Equal(output.AtlasFiles.Count / 2, AtlasFile.LoadFolder(atlas, "ui_*.json").Count);

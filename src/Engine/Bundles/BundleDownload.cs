@@ -88,11 +88,13 @@ public sealed class BundleDownload : IDisposable
     /// <summary>The cached bundle, or (null, null) when the file was damaged and has been discarded.</summary>
     private (AssetBundle?, string?) LoadCached()
     {
-        var path = BundleCache.PathOf(Url, Version);
         try
         {
-            if (AssetBundle.TryFromBytes(File.ReadAllBytes(path), NameOf(Url), out var bundle, out var error)) return (bundle, null);
-            Log.Warning($"Bundle cache: {Url} version {Version} is damaged ({error}); downloading it again");
+            return (AssetBundle.FromFile(BundleCache.PathOf(Url, Version), NameOf(Url)), null);
+        }
+        catch (BundleFormatException e)
+        {
+            Log.Warning($"Bundle cache: {Url} version {Version} is damaged ({e.Message}); downloading it again");
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -107,7 +109,8 @@ public sealed class BundleDownload : IDisposable
         if (!AssetBundle.TryFromBytes(bytes, NameOf(Url), out var bundle, out var error))
             return (null, $"Downloaded bundle is damaged: {error}");
         BundleCache.Store(Url, Version, bytes);
-        return (bundle, null);
+        // Once kept in the cache, the bundle reads its assets from there instead of holding every byte.
+        return (bundle!.ReadingFrom(BundleCache.PathOf(Url, Version)), null);
     }
 
     private void Fetch()

@@ -12,6 +12,11 @@ internal static class ParticleDrawing
         var s = emitter.Settings;
         var longer = Math.Max(frame.Width, frame.Height);
         var (fw, fh) = longer > 0 ? (frame.Width / (float)longer, frame.Height / (float)longer) : (1f, 1f);
+        // A trimmed sprite's pixels cover only part of the particle: from -1 to 1 across, the part's edges.
+        var t = frame.Trim;
+        var (left, right, top, bottom) = t.IsTrimmed
+            ? (2f * t.X / frame.Width - 1, 2f * (t.X + t.Width) / frame.Width - 1, 1 - 2f * t.Y / frame.Height, 1 - 2f * (t.Y + t.Height) / frame.Height)
+            : (-1f, 1f, 1f, -1f);
         foreach (var p in particles)
         {
             var life = p.Life;
@@ -22,11 +27,11 @@ internal static class ParticleDrawing
             if (size <= 0) continue;
             var centre = p.PositionUnder(s.Gravity);
             var (sin, cos) = MathF.SinCos(p.RotationNow * MathF.PI / 180f);
-            var right = new Vector2(cos, sin) * (size * fw / 2);
+            var across = new Vector2(cos, sin) * (size * fw / 2);
             var up = new Vector2(-sin, cos) * (size * fh / 2);
             list.Quad(frame.Texture, frame.Uv,
-                World(emitter, centre - right - up), World(emitter, centre + right - up),
-                World(emitter, centre + right + up), World(emitter, centre - right + up), color);
+                World(emitter, centre + across * left + up * bottom), World(emitter, centre + across * right + up * bottom),
+                World(emitter, centre + across * right + up * top), World(emitter, centre + across * left + up * top), color);
         }
     }
 

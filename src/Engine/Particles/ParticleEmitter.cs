@@ -139,6 +139,8 @@ public sealed class ParticleEmitter : Widget
         if (p.Alive) _particles[_count++] = p;
     }
 
+    internal override Texture? TextureInUse => Atlases.TryFind(Settings.SpriteName, out var frame) ? frame.Texture : null;
+
     internal override void Fill(DrawList list, Color color)
     {
         if (_count == 0 || !Atlases.TryFind(Settings.SpriteName, out var frame)) return;

@@ -8,6 +8,9 @@ public sealed class Atlas(string name)
     public string Name { get; } = name;
     public IEnumerable<string> SpriteNames => _frames.Keys;
 
+    /// <summary>The pictures the frames lie on.</summary>
+    public IEnumerable<Texture> Textures => _frames.Values.Select(f => f.Texture).Distinct();
+
     public void Add(string spriteName, SpriteFrame frame) => _frames[spriteName] = frame;
 
     public bool TryGet(string spriteName, out SpriteFrame frame) => _frames.TryGetValue(spriteName, out frame);

@@ -3,13 +3,24 @@ using System.Text.Json.Serialization;
 
 namespace Engine.Rendering;
 
-/// <summary>One sprite's place in an atlas picture, in pixels from the top-left, with nine-slice borders.</summary>
+/// <summary>
+/// One sprite's place in an atlas picture, in pixels from the top-left, with nine-slice borders. A
+/// trimmed sprite keeps only the part of it that has pixels: the rectangle holds that part, which
+/// starts at (<see cref="OffsetX"/>, <see cref="OffsetY"/>) inside the whole sprite of
+/// <see cref="SourceWidth"/> x <see cref="SourceHeight"/> (zero for a sprite kept whole).
+/// </summary>
 public sealed record AtlasRect(string Name, int X, int Y, int Width, int Height,
-    int BorderLeft = 0, int BorderBottom = 0, int BorderRight = 0, int BorderTop = 0);
+    int BorderLeft = 0, int BorderBottom = 0, int BorderRight = 0, int BorderTop = 0,
+    int OffsetX = 0, int OffsetY = 0, int SourceWidth = 0, int SourceHeight = 0)
+{
+    [JsonIgnore]
+    public bool IsTrimmed => SourceWidth > 0 || SourceHeight > 0;
+}
 
 /// <summary>
 /// An atlas on disk: a PNG picture and a JSON table {"sprites":[{"name","x","y","width","height",
-/// "borderLeft","borderBottom","borderRight","borderTop"}]} of the sprites in it. Generators write
+/// "borderLeft","borderBottom","borderRight","borderTop","offsetX","offsetY","sourceWidth","sourceHeight"}]}
+/// of the sprites in it. Generators write
 /// the table with <see cref="ToJson"/>; the game reads both with <see cref="Load"/>.
 /// </summary>
 public static class AtlasFile
@@ -25,28 +36,17 @@ public static class AtlasFile
 
     public static string ToJson(IEnumerable<AtlasRect> sprites) => JsonSerializer.Serialize(new Table([.. sprites]), Options);
 
-    /// <summary>Reads "name.png" and "name.json" side by side.</summary>
-    public static Atlas Load(string pngPath, string jsonPath) =>
-        Read(Path.GetFileNameWithoutExtension(pngPath), PngDecoder.Load(pngPath), File.ReadAllText(jsonPath));
-
     /// <summary>
-    /// Loads every atlas of a folder ("ui_0.png" with "ui_0.json", ...), in name order, decoding the
-    /// pictures side by side since large PNGs are most of the start-up time.
+    /// Reads "name.json" and the size of "name.png" side by side; the picture itself is decoded
+    /// when one of its sprites is first needed, and may be dropped and decoded again later.
     /// </summary>
-    public static IReadOnlyList<Atlas> LoadFolder(string folder, string tablePattern = "*.json")
-    {
-        var tables = Directory.EnumerateFiles(folder, tablePattern).Order(StringComparer.Ordinal).ToArray();
-        var atlases = new Atlas[tables.Length];
-        try
-        {
-            Parallel.For(0, tables.Length, i => atlases[i] = Load(Path.ChangeExtension(tables[i], ".png"), tables[i]));
-        }
-        catch (AggregateException e) when (e.InnerExceptions[0] is InvalidDataException or IOException)
-        {
-            throw e.InnerExceptions[0];
-        }
-        return atlases;
-    }
+    public static Atlas Load(string pngPath, string jsonPath) =>
+        Read(Path.GetFileNameWithoutExtension(pngPath), PngDecoder.Deferred(pngPath), File.ReadAllText(jsonPath));
+
+    /// <summary>Loads every atlas of a folder ("ui_0.png" with "ui_0.json", ...), in name order.</summary>
+    public static IReadOnlyList<Atlas> LoadFolder(string folder, string tablePattern = "*.json") =>
+        [.. Directory.EnumerateFiles(folder, tablePattern).Order(StringComparer.Ordinal)
+            .Select(table => Load(Path.ChangeExtension(table, ".png"), table))];
 
     /// <summary>Builds the atlas; throws <see cref="InvalidDataException"/> naming the first bad entry.</summary>
     public static Atlas Read(string name, Texture texture, string json)
@@ -73,8 +73,13 @@ public static class AtlasFile
             if (s.BorderLeft < 0 || s.BorderRight < 0 || s.BorderTop < 0 || s.BorderBottom < 0
                 || s.BorderLeft + s.BorderRight > s.Width || s.BorderTop + s.BorderBottom > s.Height)
                 throw new InvalidDataException($"Atlas '{name}' sprite '{s.Name}' has borders larger than itself.");
-            atlas.Add(s.Name, new SpriteFrame(texture, UvRect.FromPixels(texture, s.X, s.Y, s.Width, s.Height), s.Width, s.Height,
-                s.BorderLeft, s.BorderBottom, s.BorderRight, s.BorderTop));
+            if (s.IsTrimmed && (s.BorderLeft + s.BorderRight + s.BorderTop + s.BorderBottom > 0 || s.OffsetX < 0 || s.OffsetY < 0
+                || s.OffsetX + s.Width > s.SourceWidth || s.OffsetY + s.Height > s.SourceHeight))
+                throw new InvalidDataException($"Atlas '{name}' sprite '{s.Name}' is trimmed to a part outside itself or has borders.");
+            var uv = UvRect.FromPixels(texture, s.X, s.Y, s.Width, s.Height);
+            atlas.Add(s.Name, s.IsTrimmed
+                ? new SpriteFrame(texture, uv, s.SourceWidth, s.SourceHeight, Trim: new SpriteTrim(s.OffsetX, s.OffsetY, s.Width, s.Height))
+                : new SpriteFrame(texture, uv, s.Width, s.Height, s.BorderLeft, s.BorderBottom, s.BorderRight, s.BorderTop));
         }
         return atlas;
     }

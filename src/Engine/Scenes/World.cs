@@ -9,6 +9,7 @@ public static class World
     private static readonly List<Scene> Loaded = new();
     private static readonly Queue<(SceneLoad Op, bool Load)> Pending = new();
     private static Scene? _building;
+    private static bool _sweepDue;
 
     /// <summary>Holds objects that outlive the scene they were made in.</summary>
     public static Scene Persistent { get; private set; } = NewPersistent();
@@ -65,6 +66,7 @@ public static class World
         scene.IsLoaded = false;
         Loaded.Remove(scene);
         scene.DestroyAll();
+        _sweepDue = true;
         return true;
     }
 
@@ -117,6 +119,12 @@ public static class World
             var (op, load) = Pending.Dequeue();
             op.Succeeded = load ? LoadScene(op.SceneName) != null : UnloadScene(op.SceneName);
             op.isDone = true;
+        }
+        // Pictures go once the scene that follows an unloaded one is in, so the ones they share stay.
+        if (_sweepDue && !Pending.Any(p => p.Load))
+        {
+            _sweepDue = false;
+            Widgets.SceneTextures.Sweep();
         }
     }
 

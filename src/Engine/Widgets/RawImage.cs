@@ -9,6 +9,8 @@ public class RawImage : Widget
     public Texture? Texture { get; set; }
     public UvRect UvRect { get; set; } = UvRect.Full;
 
+    internal override Texture? TextureInUse => Texture;
+
     internal override void Fill(DrawList list, Color color)
     {
         if (Texture != null) AddQuad(list, Texture, UvRect, LocalRect, color);

@@ -48,6 +48,8 @@ public class Sprite : Widget
         }
     }
 
+    internal override Texture? TextureInUse => Frame?.Texture;
+
     /// <summary>Sizes the widget to the sprite's pixels.</summary>
     public void MakePixelPerfect()
     {
@@ -69,7 +71,8 @@ public class Sprite : Widget
                 FillPart(list, frame, rect, color);
                 break;
             default:
-                AddQuad(list, frame.Texture, frame.Uv, rect, color);
+                if (!frame.Trim.IsTrimmed) AddQuad(list, frame.Texture, frame.Uv, rect, color);
+                else if (frame.Cut(rect, 0, 0, 1, 1, out var part, out var uv)) AddQuad(list, frame.Texture, uv, part, color);
                 break;
         }
     }
@@ -78,6 +81,11 @@ public class Sprite : Widget
     {
         var amount = Math.Clamp(FillAmount, 0f, 1f);
         if (amount <= 0) return;
+        if (frame.Trim.IsTrimmed)
+        {
+            FillTrimmedPart(list, frame, rect, color, amount);
+            return;
+        }
         var uv = frame.Uv;
         if (FillDirection == FillDirection.Horizontal)
         {
@@ -96,5 +104,17 @@ public class Sprite : Widget
             var partUv = InvertFill ? uv with { V1 = uv.V0 + vh } : uv with { V0 = uv.V1 - vh };
             AddQuad(list, frame.Texture, partUv, part, color);
         }
+    }
+
+    private void FillTrimmedPart(DrawList list, SpriteFrame frame, DesignRect rect, Color color, float amount)
+    {
+        var (x0, y0, x1, y1) = (FillDirection, InvertFill) switch
+        {
+            (FillDirection.Horizontal, false) => (0f, 0f, amount, 1f),
+            (FillDirection.Horizontal, true) => (1 - amount, 0f, 1f, 1f),
+            (_, false) => (0f, 1 - amount, 1f, 1f),
+            _ => (0f, 0f, 1f, amount),
+        };
+        if (frame.Cut(rect, x0, y0, x1, y1, out var part, out var uv)) AddQuad(list, frame.Texture, uv, part, color);
     }
 }

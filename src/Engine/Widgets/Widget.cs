@@ -49,6 +49,9 @@ public abstract class Widget : Component
         return LocalRect.Contains(local.X, local.Y);
     }
 
+    /// <summary>The picture the widget draws from, which must stay while the widget exists.</summary>
+    internal virtual Texture? TextureInUse => null;
+
     /// <summary>Adds the widget's drawing steps; colour already carries the final alpha.</summary>
     internal abstract void Fill(DrawList list, Color color);
 

@@ -16,19 +16,90 @@ public static class MakerServerStarter
     /// <summary>The in-game server listens on a free port, new each run; its bundles are cached under this name instead.</summary>
     public const string BundleCacheName = "in-game-maker-server/";
 
+    /// <summary>The start on its way, until it has set the addresses or failed.</summary>
+    private static PendingServers? _starting;
+
     /// <summary>The servers started here, or null when configured servers are used. Dispose on quit.</summary>
-    public static EmbeddedServer? StartIfNeeded()
+    public static EmbeddedServer? StartIfNeeded() => BeginIfNeeded()?.Ready();
+
+    /// <summary>
+    /// Whether the server addresses are set: true unless servers are still starting here. A start that
+    /// has finished sets them now; one that failed is logged and leaves the game without servers.
+    /// </summary>
+    public static bool AddressesSet
+    {
+        get
+        {
+            if (_starting is not { IsUp: true } starting) return _starting == null;
+            starting.Settle();
+            return true;
+        }
+    }
+
+    /// <summary>Waits for servers still starting here, so that no address is read before it is set.</summary>
+    public static void WaitForAddresses() => _starting?.Settle();
+
+    /// <summary>
+    /// Starts the servers on a worker thread, so that the window opens and the first screen shows
+    /// meanwhile; null when configured servers are used. Addresses are read only once set
+    /// (<see cref="AddressesSet"/>, <see cref="WaitForAddresses"/>).
+    /// </summary>
+    public static PendingServers? BeginIfNeeded()
     {
         if (ServerSettings.AnyConfigured)
         {
             Log.Info("Maker servers: using the configured addresses");
             return null;
         }
+        var data = Path.Combine(PlatformFolders.Data, DataFolderName);
         var bundles = Settings.Get(ServerSettings.BundleFolder, Path.Combine(AppContext.BaseDirectory, "Bundles"));
-        var server = EmbeddedServer.Start(Path.Combine(PlatformFolders.Data, DataFolderName), bundles);
-        Settings.Override(ServerSettings.BaseUrl, server.BaseAddress);
-        BundleCache.UseStableName(server.BaseAddress, BundleCacheName);
-        Log.Info("Maker servers: running inside the game at " + server.BaseAddress);
-        return server;
+        return _starting = new PendingServers(Task.Run(() => EmbeddedServer.Start(data, bundles)));
+    }
+
+    /// <summary>Servers on their way up; disposing stops them once they are up.</summary>
+    public sealed class PendingServers(Task<EmbeddedServer> start) : IDisposable
+    {
+        private EmbeddedServer? _server;
+
+        public bool IsUp => start.IsCompleted;
+
+        /// <summary>Waits for the servers and points every server address at them; a failed start throws here.</summary>
+        public EmbeddedServer Ready()
+        {
+            if (_server != null) return _server;
+            if (_starting == this) _starting = null;
+            var server = start.GetAwaiter().GetResult();
+            Settings.Override(ServerSettings.BaseUrl, server.BaseAddress);
+            BundleCache.UseStableName(server.BaseAddress, BundleCacheName);
+            Log.Info("Maker servers: running inside the game at " + server.BaseAddress);
+            return _server = server;
+        }
+
+        /// <summary>Like <see cref="Ready"/>, but a failed start is logged instead of thrown.</summary>
+        public void Settle()
+        {
+            try
+            {
+                Ready();
+            }
+            catch (Exception e)
+            {
+                Log.Error($"Maker servers did not start: {e.Message}; the game plays without them");
+            }
+        }
+
+        public void Dispose()
+        {
+            if (_starting == this) _starting = null;
+            try
+            {
+                start.GetAwaiter().GetResult().Dispose();
+            }
+            catch (Exception e) when (_server == null)
+            {
+                // A start nobody waited for (the window failed first) still leaves its reason in the log.
+                Log.Error($"Maker servers did not start: {e.Message}");
+            }
+        }
     }
 }

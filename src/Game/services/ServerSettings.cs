@@ -24,7 +24,11 @@ public static class ServerSettings
     public static readonly string[] AllServerUrls = [BaseUrl, ServiceServerUrl, CouponServerUrl, EventServerUrl, AdServerUrl, ContentServerUrl, OfferwallServerUrl, WebServerUrl];
 
     /// <summary>The address of one server: its own setting, else the shared one, else empty.</summary>
-    public static string Url(string key) => WithSlash(Settings.Get(key, Settings.Get(BaseUrl, "")));
+    public static string Url(string key)
+    {
+        MakerServerStarter.WaitForAddresses();
+        return WithSlash(Settings.Get(key, Settings.Get(BaseUrl, "")));
+    }
 
     public static string Package => Settings.Get(PackageName, DefaultPackageName);
 

@@ -36,6 +36,8 @@ public sealed class WWWNetwork : ClassSingleton<WWWNetwork>
     /// </summary>
     public IEnumerator getServerTime(Action<string> callback)
     {
+        // The first request of a run: the in-game servers may still be starting, and the first screen shows meanwhile.
+        if (!MakerServerStarter.AddressesSet) yield return new WaitUntil(() => MakerServerStarter.AddressesSet);
         using var www = HttpRequest.Get(ServerURL + "GetServerTimer");
         yield return new WaitUntil(() => www.IsDone);
         if (www.Error == null) callback(ServerJson.Unescape(www.Text));

@@ -26,6 +26,23 @@ public class BundleFormatTests
     }
 
     [Fact]
+    public void Pictures_decode_when_first_used_and_released_ones_load_anew()
+    {
+        var bundle = AssetBundle.FromBytes(SampleBundle());
+        var picture = bundle.LoadTexture("bg_image1_school")!;
+        Assert.False(picture.HasPixels);
+        Assert.Equal([200, 10, 20, 255], picture.Pixels[..4]);
+
+        bundle.ReleasePictures();
+
+        Assert.Equal((1, false), (picture.Releases, picture.HasPixels));
+        var again = bundle.LoadTexture("bg_image1_school")!;
+        Assert.NotSame(picture, again);
+        Assert.Equal([200, 10, 20, 255], again.Pixels[..4]);
+        Assert.Equal([200, 10, 20, 255], picture.Pixels[..4]);
+    }
+
+    [Fact]
     public void Missing_or_mismatched_assets_give_nothing()
     {
         var bundle = AssetBundle.FromBytes(SampleBundle());
@@ -84,6 +101,31 @@ public class BundleFormatTests
         finally
         {
             Directory.Delete(Path.GetDirectoryName(path)!, recursive: true);
+        }
+    }
+
+    [Fact]
+    public void A_bundle_file_is_read_asset_by_asset_even_after_the_file_was_replaced()
+    {
+        var folder = Directory.CreateTempSubdirectory("bundle-").FullName;
+        var path = Path.Combine(folder, "girl1.assetBundle");
+        try
+        {
+            File.WriteAllBytes(path, SampleBundle());
+            var bundle = AssetBundle.FromFile(path, "girl1.assetBundle");
+            File.Delete(path);
+            new BundleWriter().AddText("notes.txt", "other").Save(path);
+
+            Assert.Equal("girl1.assetBundle", bundle.Name);
+            Assert.Equal("早安 おはよう", bundle.LoadText("notes.txt"));
+            Assert.Equal([200, 10, 20, 255], bundle.LoadTexture("bg_image1_school")!.Pixels[..4]);
+
+            File.WriteAllBytes(path, SampleBundle()[..^1]);
+            Assert.Throws<BundleFormatException>(() => AssetBundle.FromFile(path));
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
         }
     }
 }

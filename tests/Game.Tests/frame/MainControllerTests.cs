@@ -105,6 +105,22 @@ public sealed class MainControllerTests : GameSession
     }
 
     [Fact]
+    public void Another_bundle_gives_back_the_pictures_of_the_one_before()
+    {
+        LoadBundle(1);
+        var beach = Main.getBackgroundSprite("bg_beach")!;
+        var pixels = beach.Pixels.ToArray();
+        LoadBundle(1);
+        Assert.Same(beach, Main.getBackgroundSprite("bg_beach"));
+
+        LoadBundle(2);
+        Assert.Equal(1, beach.Releases);
+        Assert.False(beach.HasPixels);
+        // A screen still holding the old picture draws it read anew.
+        Assert.Equal(pixels, beach.Pixels);
+    }
+
+    [Fact]
     public void The_tenth_video_of_a_day_stores_the_next_day_and_the_ninth_does_not()
     {
         var gold = Prefs.getPrefsGold();
@@ -185,9 +201,12 @@ public sealed class MainControllerTests : GameSession
         Assert.True(RunUntil(() => DesktopOfferwallNetwork.Instance!.OpenScreen != null), "the offerwall did not open");
     }
 
+    private readonly Dictionary<int, AssetBundle> _bundles = [];
+
     private void LoadBundle(int heroine)
     {
-        var bundle = AssetBundle.FromFile(Path.Combine(GeneratedArt.GameOutput, "Bundles", $"girl{heroine}.assetBundle"));
+        if (!_bundles.TryGetValue(heroine, out var bundle))
+            _bundles[heroine] = bundle = AssetBundle.FromFile(Path.Combine(GeneratedArt.GameOutput, "Bundles", $"girl{heroine}.assetBundle"));
         Main.UseBundle(bundle);
     }
 

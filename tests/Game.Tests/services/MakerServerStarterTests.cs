@@ -22,6 +22,54 @@ public sealed class MakerServerStarterTests : ServiceTest
     }
 
     [Fact]
+    public void Servers_started_in_the_background_set_the_addresses_once_up_and_a_reader_waits_for_them()
+    {
+        Settings.Override(ServerSettings.BaseUrl, null);
+        using (var pending = MakerServerStarter.BeginIfNeeded()!)
+        {
+            Assert.Equal("", Settings.Get(ServerSettings.BaseUrl, ""));
+            Assert.True(RunUntil(() => MakerServerStarter.AddressesSet));
+            var server = pending.Ready();
+            Assert.Equal(server.BaseAddress, WWWNetwork.Instance.ServerURL);
+            Assert.True(Logged.ContainsText("running inside the game at " + server.BaseAddress));
+        }
+
+        Settings.Override(ServerSettings.BaseUrl, null);
+        using var next = MakerServerStarter.BeginIfNeeded()!;
+        var coupons = ServerSettings.Url(ServerSettings.CouponServerUrl);
+        Assert.Equal(next.Ready().BaseAddress, coupons);
+    }
+
+    [Fact]
+    public void The_server_time_asked_while_the_servers_start_is_sent_once_they_are_up()
+    {
+        Settings.Override(ServerSettings.BaseUrl, null);
+        using var pending = MakerServerStarter.BeginIfNeeded()!;
+        string? reply = null;
+        new Engine.Objects.GameObject("runner").AddComponent<Runner>()
+            .StartCoroutine(WWWNetwork.Instance.getServerTime(text => reply = text));
+
+        Assert.True(RunUntil(() => reply != null));
+        Assert.Equal("10000", WWWNetwork.Instance.GetJsonField(reply, "msgcode"));
+        Assert.Equal(pending.Ready().BaseAddress, Settings.Get(ServerSettings.BaseUrl, ""));
+    }
+
+    [Fact]
+    public void A_background_start_that_fails_leaves_the_game_without_servers_and_says_why()
+    {
+        Settings.Override(ServerSettings.BaseUrl, null);
+        File.WriteAllText(Path.Combine(Engine.Config.PlatformFolders.Data, MakerServerStarter.DataFolderName), "not a folder");
+
+        using (var waited = MakerServerStarter.BeginIfNeeded()!)
+            Assert.ThrowsAny<Exception>(() => waited.Ready());
+
+        using var settled = MakerServerStarter.BeginIfNeeded()!;
+        Assert.Equal("", ServerSettings.Url(ServerSettings.ServiceServerUrl));
+        Assert.True(MakerServerStarter.AddressesSet);
+        Assert.True(Logged.ContainsText("the game plays without them"));
+    }
+
+    [Fact]
     public void The_in_game_servers_bundles_stay_cached_when_the_next_run_gets_another_port()
     {
         var cache = Directory.CreateTempSubdirectory("starter-cache-").FullName;
@@ -64,5 +112,9 @@ public sealed class MakerServerStarterTests : ServiceTest
         {
             Settings.Override(ServerSettings.CouponServerUrl, null);
         }
+    }
+
+    private sealed class Runner : Engine.Objects.Component
+    {
     }
 }

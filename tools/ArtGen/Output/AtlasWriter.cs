@@ -5,35 +5,45 @@ using SkiaSharp;
 namespace ArtGen.Output;
 
 /// <summary>
-/// Packs the interface sprites into atlases of at most 4096 x 4096 pixels in the engine's atlas file
-/// format: "ui_0.png" with its table "ui_0.json", "ui_1.png" with "ui_1.json", and so on.
+/// Packs the interface sprites into atlas pages in the engine's atlas file format: "ui_0.png" with
+/// its table "ui_0.json", "ui_1.png" with "ui_1.json", and so on. Each group of sprites
+/// (<see cref="AtlasGroups"/>) gets pages of its own, trimmed of transparent edges
+/// (<see cref="SpriteTrimmer"/>), packed tightly and cut to the size their sprites need, at most
+/// <see cref="MaxPageSize"/> either way. <see cref="Padding"/> transparent pixels lie between sprites
+/// and around the page, so that smooth sampling at any sprite's edge reads transparency, never a
+/// neighbour or the page's clamped edge.
 /// </summary>
 public static class AtlasWriter
 {
-    public const int PageSize = 4096, Padding = 2;
+    public const int MaxPageSize = 4096, Padding = 2;
 
-    public sealed record Slot(int Page, AtlasRect Rect);
+    /// <summary>The page widths tried for a group; the one wasting least is kept.</summary>
+    private static readonly int[] Widths = [1024, 2048, 4096];
+
+    private sealed record Piece(GeneratedPicture Picture, string Group, (int X, int Y, int Width, int Height) Content);
 
     /// <summary>The atlas files by name: each page's picture and table.</summary>
     public static IReadOnlyDictionary<string, byte[]> Write(Generation generation)
     {
-        var sprites = generation.Pictures.Where(p => p.Entry.Placement == Placement.Atlas)
-            .OrderByDescending(p => p.Entry.Height).ThenBy(p => p.Entry.Name, StringComparer.Ordinal).ToList();
-        var slots = Pack(sprites.Select(s => s.Entry));
-        var pages = slots.Max(s => s.Page) + 1;
-        var byName = sprites.ToDictionary(s => s.Entry.Name, StringComparer.Ordinal);
+        var pieces = generation.Pictures.Where(p => p.Entry.Placement == Placement.Atlas).AsParallel().AsOrdered()
+            .Select(p => new Piece(p, AtlasGroups.Of(p.Entry.Name), Content(p))).ToList();
+        var pages = Pack(pieces);
+        var byName = pieces.ToDictionary(p => p.Picture.Entry.Name, StringComparer.Ordinal);
         var files = new Dictionary<string, byte[]>(StringComparer.Ordinal);
-        Parallel.For(0, pages, p =>
+        Parallel.For(0, pages.Count, p =>
         {
-            var onPage = slots.Where(s => s.Page == p).Select(s => s.Rect).ToList();
-            using var bitmap = Raster.Draw(PageSize, onPage.Max(r => r.Y + r.Height), c =>
+            var onPage = pages[p];
+            using var bitmap = Raster.Draw(onPage.Max(r => r.X + r.Width) + Padding, onPage.Max(r => r.Y + r.Height) + Padding, c =>
             {
                 foreach (var rect in onPage)
                 {
-                    var texture = byName[rect.Name].Texture;
+                    var piece = byName[rect.Name];
+                    var texture = piece.Picture.Texture;
                     var info = new SKImageInfo(texture.Width, texture.Height, SKColorType.Rgba8888, SKAlphaType.Unpremul);
                     using var image = SKImage.FromPixelCopy(info, texture.Pixels, info.RowBytes);
-                    c.DrawImage(image, rect.X, rect.Y);
+                    var (x, y, w, h) = piece.Content;
+                    using var part = image.Subset(SKRectI.Create(x, y, w, h));
+                    c.DrawImage(part, rect.X, rect.Y);
                 }
             });
             var png = Raster.ToPng(bitmap);
@@ -49,20 +59,44 @@ public static class AtlasWriter
 
     public static string PageName(int page) => $"ui_{page}";
 
-    /// <summary>Shelf packing, tallest first, each page filled before the next starts.</summary>
-    private static List<Slot> Pack(IEnumerable<PictureEntry> entries)
+    /// <summary>The pages' sprite places, group by group in name order.</summary>
+    private static List<List<AtlasRect>> Pack(List<Piece> pieces)
     {
-        var slots = new List<Slot>();
-        int page = 0, x = 0, y = 0, shelf = 0;
-        foreach (var e in entries)
+        var pages = new List<List<AtlasRect>>();
+        foreach (var group in pieces.GroupBy(p => p.Group).OrderBy(g => g.Key, StringComparer.Ordinal))
         {
-            if (x + e.Width > PageSize) { x = 0; y += shelf + Padding; shelf = 0; }
-            if (y + e.Height > PageSize) { page++; x = 0; y = 0; shelf = 0; }
-            var b = e.Borders;
-            slots.Add(new Slot(page, new AtlasRect(e.Name, x, y, e.Width, e.Height, b.Left, b.Bottom, b.Right, b.Top)));
-            x += e.Width + Padding;
-            shelf = Math.Max(shelf, e.Height);
+            var members = group.OrderBy(p => p.Picture.Entry.Name, StringComparer.Ordinal).ToList();
+            var sizes = members.Select(p => (p.Content.Width, p.Content.Height)).ToList();
+            var widest = sizes.Max(s => s.Width) + 2 * Padding;
+            var best = Widths.Where(w => w >= widest).DefaultIfEmpty(MaxPageSize)
+                .Select(w => SkylinePacker.Pack(sizes, w - 2 * Padding, MaxPageSize - 2 * Padding, Padding))
+                .MinBy(places => (Area(places, sizes), places.Max(p => p.Page)))!;
+            var first = pages.Count;
+            foreach (var place in best)
+            {
+                while (pages.Count <= first + place.Page) pages.Add([]);
+                pages[first + place.Page].Add(Rect(members[place.Index], place.X + Padding, place.Y + Padding));
+            }
         }
-        return slots;
+        return pages;
+    }
+
+    /// <summary>A sliced sprite stays whole: its borders are measured from its edges.</summary>
+    private static (int X, int Y, int Width, int Height) Content(GeneratedPicture picture) =>
+        picture.Entry.Borders == default ? SpriteTrimmer.Content(picture.Texture) : (0, 0, picture.Texture.Width, picture.Texture.Height);
+
+    /// <summary>Pixels of the pages the places need, each cut to its sprites and their surround.</summary>
+    private static long Area(List<SkylinePacker.Place> places, List<(int Width, int Height)> sizes) =>
+        places.GroupBy(p => p.Page).Sum(page =>
+            (long)(page.Max(p => p.X + sizes[p.Index].Width) + 2 * Padding) * (page.Max(p => p.Y + sizes[p.Index].Height) + 2 * Padding));
+
+    private static AtlasRect Rect(Piece piece, int x, int y)
+    {
+        var e = piece.Picture.Entry;
+        var (cx, cy, w, h) = piece.Content;
+        var b = e.Borders;
+        return w == e.Width && h == e.Height
+            ? new AtlasRect(e.Name, x, y, w, h, b.Left, b.Bottom, b.Right, b.Top)
+            : new AtlasRect(e.Name, x, y, w, h, OffsetX: cx, OffsetY: cy, SourceWidth: e.Width, SourceHeight: e.Height);
     }
 }

@@ -81,9 +81,10 @@ internal sealed unsafe class GlyphAtlas
         var h = info.Image.Height;
         if (!Reserve(w, h, out var x, out var y)) return;
         var alpha = (byte*)info.Image.Data;
+        var pixels = _pixels.Pixels;
         for (var row = 0; row < h; row++)
         for (var col = 0; col < w; col++)
-            _pixels.Pixels[((y + row) * Width + x + col) * 4 + 3] = alpha[row * w + col];
+            pixels[((y + row) * Width + x + col) * 4 + 3] = alpha[row * w + col];
         _glyphs[(codepoint, size)] = new Glyph(x, y, w, h, info.OffsetX, info.OffsetY);
     }
 

@@ -5,36 +5,56 @@ namespace Engine.Rendering;
 
 /// <summary>
 /// GPU copies of CPU textures, keyed by the texture: uploaded on first draw, updated when the
-/// texture's version rises, and unloaded when not drawn for <see cref="UnusedFramesBeforeUnload"/> frames.
-/// Needs the window's graphics context.
+/// texture's version rises, and unloaded when not drawn for <see cref="UnusedFramesBeforeUnload"/> frames
+/// or <see cref="UnusedSecondsBeforeUnload"/> seconds (a still screen draws a frame only now and then),
+/// when the texture is released, or when a sweep finds it out of use. A texture that can read its
+/// pixels again drops them once uploaded. Needs the window's graphics context.
 /// </summary>
-internal sealed unsafe class GpuTextureCache : IDisposable
+internal sealed unsafe class GpuTextureCache(Func<double>? clock = null) : IDisposable
 {
     public const int UnusedFramesBeforeUnload = 120;
+
+    /// <summary>The time of <see cref="UnusedFramesBeforeUnload"/> frames at the game's 40 frames per second.</summary>
+    public const double UnusedSecondsBeforeUnload = 3;
+
+    private readonly Func<double> _clock = clock ?? (() => System.Diagnostics.Stopwatch.GetTimestamp() / (double)System.Diagnostics.Stopwatch.Frequency);
 
     private sealed class Entry
     {
         public Texture2D Gpu;
         public int Version;
+        public int Releases;
         public bool Smooth;
         public int LastUsedFrame;
+        public double LastUsedTime;
     }
 
     private readonly Dictionary<Texture, Entry> _entries = new(ReferenceEqualityComparer.Instance);
     private int _frame;
+    private int _sweep = TextureSweep.Generation;
 
     public int Count => _entries.Count;
 
-    public Texture2D Get(Texture texture)
+    public bool Holds(Texture texture) => _entries.ContainsKey(texture);
+
+    /// <summary>The GPU copy; false when the texture has no pixels to give (a damaged file), which draws nothing.</summary>
+    public bool TryGet(Texture texture, out Texture2D gpu)
     {
-        if (!_entries.TryGetValue(texture, out var entry))
+        if (_entries.TryGetValue(texture, out var entry) && entry.Releases != texture.Releases) Unload(texture);
+        if (!_entries.TryGetValue(texture, out entry))
         {
-            entry = new Entry { Gpu = Upload(texture), Version = texture.Version, Smooth = !texture.Smooth };
+            if (!texture.TryGetPixels(out var pixels))
+            {
+                gpu = default;
+                return false;
+            }
+            entry = new Entry { Gpu = Upload(texture, pixels), Version = texture.Version, Releases = texture.Releases, Smooth = !texture.Smooth };
             _entries[texture] = entry;
+            texture.DropPixels();
         }
-        else if (entry.Version != texture.Version)
+        else if (entry.Version != texture.Version && texture.TryGetPixels(out var pixels))
         {
-            fixed (byte* pixels = texture.Pixels) Raylib.UpdateTexture(entry.Gpu, pixels);
+            fixed (byte* p = pixels) Raylib.UpdateTexture(entry.Gpu, p);
             entry.Version = texture.Version;
         }
         if (entry.Smooth != texture.Smooth)
@@ -43,22 +63,27 @@ internal sealed unsafe class GpuTextureCache : IDisposable
             entry.Smooth = texture.Smooth;
         }
         entry.LastUsedFrame = _frame;
-        return entry.Gpu;
+        entry.LastUsedTime = _clock();
+        gpu = entry.Gpu;
+        return true;
     }
 
-    /// <summary>Ends a frame: frees the copies of textures that have not been drawn for a while.</summary>
+    /// <summary>Ends a frame: frees the copies of textures not drawn for a while, or out of use since the last sweep.</summary>
     public void EndFrame()
     {
-        _frame++;
+        var sweep = _sweep != TextureSweep.Generation;
+        _sweep = TextureSweep.Generation;
+        var drawnNow = _frame++;
+        var now = _clock();
         List<Texture>? stale = null;
         foreach (var (texture, entry) in _entries)
-            if (_frame - entry.LastUsedFrame > UnusedFramesBeforeUnload) (stale ??= []).Add(texture);
-        if (stale == null) return;
-        foreach (var texture in stale)
-        {
-            Raylib.UnloadTexture(_entries[texture].Gpu);
-            _entries.Remove(texture);
-        }
+            if (_frame - entry.LastUsedFrame > UnusedFramesBeforeUnload
+                || (entry.LastUsedFrame != drawnNow && now - entry.LastUsedTime > UnusedSecondsBeforeUnload)
+                || (sweep && entry.LastUsedFrame != drawnNow && !TextureSweep.InUse(texture)))
+                (stale ??= []).Add(texture);
+        if (stale != null)
+            foreach (var texture in stale) Unload(texture);
+        FreedPixels.CollectIfMany(sweep);
     }
 
     public void Dispose()
@@ -67,13 +92,19 @@ internal sealed unsafe class GpuTextureCache : IDisposable
         _entries.Clear();
     }
 
-    private static Texture2D Upload(Texture texture)
+    private void Unload(Texture texture)
     {
-        fixed (byte* pixels = texture.Pixels)
+        Raylib.UnloadTexture(_entries[texture].Gpu);
+        _entries.Remove(texture);
+    }
+
+    private static Texture2D Upload(Texture texture, byte[] pixels)
+    {
+        fixed (byte* p = pixels)
         {
             var image = new Image
             {
-                Data = pixels,
+                Data = p,
                 Width = texture.Width,
                 Height = texture.Height,
                 Mipmaps = 1,

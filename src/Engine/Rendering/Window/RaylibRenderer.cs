@@ -38,6 +38,9 @@ public sealed class RaylibRenderer : IDisposable
         // Mirrored widgets (negative scale) wind their corners the other way; they must still show.
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableBackfaceCulling();
+        // Pictures new to the GPU decode side by side before the first of them is needed.
+        foreach (var command in list.Commands)
+            if (command.Texture != null && !_textures.Holds(command.Texture)) command.Texture.Prefetch();
         foreach (var command in list.Commands)
         {
             switch (command.Kind)
@@ -69,7 +72,10 @@ public sealed class RaylibRenderer : IDisposable
 
     private void DrawQuad(in DrawCommand c)
     {
-        var id = c.Texture != null ? _textures.Get(c.Texture).Id : Rlgl.GetTextureIdDefault();
+        uint id;
+        if (c.Texture == null) id = Rlgl.GetTextureIdDefault();
+        else if (_textures.TryGet(c.Texture, out var gpu)) id = gpu.Id;
+        else return;
         var uv = c.Texture != null ? c.Uv : UvRect.Full;
         Quad(id, c.TopLeft, c.BottomLeft, c.BottomRight, c.TopRight, uv, ToRaylib(c.Tint));
     }
@@ -88,7 +94,8 @@ public sealed class RaylibRenderer : IDisposable
         }
         _glyphs.Ensure(System.Runtime.InteropServices.CollectionsMarshal.AsSpan(_codepoints), pixelSize);
         var atlas = _glyphs.Texture;
-        var id = _textures.Get(atlas).Id;
+        if (!_textures.TryGet(atlas, out var gpu)) return;
+        var id = gpu.Id;
         var toDesign = c.FontSize / pixelSize;
         var toScreen = toDesign * _viewport.Scale;
         var color = ToRaylib(c.Tint);

@@ -7,9 +7,10 @@ namespace Game.frame;
 /// <summary>Music, effects and pictures from the bundle the asset screen loaded last.</summary>
 public partial class Main
 {
-    /// <summary>Takes the bundle the asset screen loaded for the pictures and sounds that follow.</summary>
+    /// <summary>Takes the bundle the asset screen loaded for the pictures and sounds that follow; the pictures of the one before go.</summary>
     public void UseBundle(AssetBundle bundle)
     {
+        if (mBundle != bundle) mBundle?.ReleasePictures();
         mBundle = bundle;
         mBundleNames = bundle.GetAllAssetNames();
     }
