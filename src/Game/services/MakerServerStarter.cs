@@ -17,7 +17,7 @@ public static class MakerServerStarter
     public const string BundleCacheName = "in-game-maker-server/";
 
     /// <summary>The start on its way, until it has set the addresses or failed.</summary>
-    private static PendingServers? _starting;
+    private static volatile PendingServers? _starting;
 
     /// <summary>The servers started here, or null when configured servers are used. Dispose on quit.</summary>
     public static EmbeddedServer? StartIfNeeded() => BeginIfNeeded()?.Ready();
@@ -59,6 +59,7 @@ public static class MakerServerStarter
     /// <summary>Servers on their way up; disposing stops them once they are up.</summary>
     public sealed class PendingServers(Task<EmbeddedServer> start) : IDisposable
     {
+        private readonly Lock _gate = new();
         private EmbeddedServer? _server;
 
         public bool IsUp => start.IsCompleted;
@@ -66,13 +67,25 @@ public static class MakerServerStarter
         /// <summary>Waits for the servers and points every server address at them; a failed start throws here.</summary>
         public EmbeddedServer Ready()
         {
-            if (_server != null) return _server;
-            if (_starting == this) _starting = null;
-            var server = start.GetAwaiter().GetResult();
-            Settings.Override(ServerSettings.BaseUrl, server.BaseAddress);
-            BundleCache.UseStableName(server.BaseAddress, BundleCacheName);
-            Log.Info("Maker servers: running inside the game at " + server.BaseAddress);
-            return _server = server;
+            // The video network asks from a thread of its own: whoever comes second waits here
+            // instead of reading an address that is not set yet.
+            lock (_gate)
+            {
+                if (_server != null) return _server;
+                try
+                {
+                    var server = start.GetAwaiter().GetResult();
+                    Settings.Override(ServerSettings.BaseUrl, server.BaseAddress);
+                    BundleCache.UseStableName(server.BaseAddress, BundleCacheName);
+                    Log.Info("Maker servers: running inside the game at " + server.BaseAddress);
+                    return _server = server;
+                }
+                finally
+                {
+                    // Readers take the start as over only once the addresses are set, or it failed.
+                    if (_starting == this) _starting = null;
+                }
+            }
         }
 
         /// <summary>Like <see cref="Ready"/>, but a failed start is logged instead of thrown.</summary>

@@ -41,6 +41,20 @@ public sealed class MakerServerStarterTests : ServiceTest
     }
 
     [Fact]
+    public async Task An_address_read_while_another_thread_waits_for_the_start_is_the_servers_not_an_empty_one()
+    {
+        Settings.Override(ServerSettings.BaseUrl, null);
+        using var pending = MakerServerStarter.BeginIfNeeded()!;
+        // The video network's thread comes first and waits for the start, which takes far longer than this pause.
+        var onVideoThread = Task.Run(() => ServerSettings.Url(ServerSettings.AdServerUrl));
+        Thread.Sleep(100);
+        var onMainThread = ServerSettings.Url(ServerSettings.ServiceServerUrl);
+
+        Assert.Equal(pending.Ready().BaseAddress, onMainThread);
+        Assert.Equal(onMainThread, await onVideoThread);
+    }
+
+    [Fact]
     public void The_server_time_asked_while_the_servers_start_is_sent_once_they_are_up()
     {
         Settings.Override(ServerSettings.BaseUrl, null);
