@@ -106,51 +106,57 @@ public class WindowRenderTests
     [DisplayFact]
     public void A_copy_not_drawn_for_a_few_seconds_goes_though_a_still_screen_draws_few_frames()
     {
-        using var host = new WindowHost("Corvalen still test", 180, 320, withSound: false);
-        var now = 100.0;
-        using var cache = new GpuTextureCache(() => now);
-        var (shown, hidden) = (Texture.Solid(2, 2, 1, 1, 1), Texture.Solid(2, 2, 2, 2, 2));
-        Assert.True(cache.TryGet(shown, out _) && cache.TryGet(hidden, out _));
-        cache.EndFrame();
+        WindowThread.Run(() =>
+        {
+            using var host = new WindowHost("Corvalen still test", 180, 320, withSound: false);
+            var now = 100.0;
+            using var cache = new GpuTextureCache(() => now);
+            var (shown, hidden) = (Texture.Solid(2, 2, 1, 1, 1), Texture.Solid(2, 2, 2, 2, 2));
+            Assert.True(cache.TryGet(shown, out _) && cache.TryGet(hidden, out _));
+            cache.EndFrame();
 
-        now += GpuTextureCache.UnusedSecondsBeforeUnload + 0.5;
-        cache.TryGet(shown, out _);
-        cache.EndFrame();
+            now += GpuTextureCache.UnusedSecondsBeforeUnload + 0.5;
+            cache.TryGet(shown, out _);
+            cache.EndFrame();
 
-        Assert.Equal((1, true), (cache.Count, cache.Holds(shown)));
+            Assert.Equal((1, true), (cache.Count, cache.Holds(shown)));
+        });
     }
 
     [DisplayFact]
     public void A_drawn_page_keeps_only_its_gpu_copy_and_that_goes_when_its_scene_unloads()
     {
-        using var folder = new AtlasFolder();
-        folder.Write("ui_page", 255);
-        var atlas = AtlasFile.LoadFolder(folder.Path).Single();
-        var page = atlas.Textures.Single();
-        Atlases.Register(atlas);
-        try
+        WindowThread.Run(() =>
         {
-            using var host = new WindowHost("Corvalen page test", 180, 320, withSound: false);
-            SceneRegistry.Register("page_screen", () =>
+            using var folder = new AtlasFolder();
+            folder.Write("ui_page", 255);
+            var atlas = AtlasFile.LoadFolder(folder.Path).Single();
+            var page = atlas.Textures.Single();
+            Atlases.Register(atlas);
+            try
             {
-                var sprite = new GameObject("picture").AddComponent<Engine.Widgets.Sprite>();
-                sprite.SpriteName = "ui_page_sprite";
-                sprite.Width = sprite.Height = 1280;
-            });
-            World.LoadScene("page_screen");
+                using var host = new WindowHost("Corvalen page test", 180, 320, withSound: false);
+                SceneRegistry.Register("page_screen", () =>
+                {
+                    var sprite = new GameObject("picture").AddComponent<Engine.Widgets.Sprite>();
+                    sprite.SpriteName = "ui_page_sprite";
+                    sprite.Width = sprite.Height = 1280;
+                });
+                World.LoadScene("page_screen");
 
-            Assert.True(host.CaptureFrame().Pixels[(160 * 180 + 90) * 4] > 200, "the page is drawn");
-            Assert.Equal(1, host.Renderer.UploadedTextureCount);
-            Assert.False(page.HasPixels);
+                Assert.True(host.CaptureFrame().Pixels[(160 * 180 + 90) * 4] > 200, "the page is drawn");
+                Assert.Equal(1, host.Renderer.UploadedTextureCount);
+                Assert.False(page.HasPixels);
 
-            World.UnloadSceneAsync("page_screen");
-            host.CaptureFrame();
-            Assert.Equal(0, host.Renderer.UploadedTextureCount);
-        }
-        finally
-        {
-            Atlases.Unregister(atlas);
-        }
+                World.UnloadSceneAsync("page_screen");
+                host.CaptureFrame();
+                Assert.Equal(0, host.Renderer.UploadedTextureCount);
+            }
+            finally
+            {
+                Atlases.Unregister(atlas);
+            }
+        });
     }
 
     [DisplayFact]
