@@ -51,6 +51,14 @@ public sealed class BootWindowTests
             // A second visit finds the bundle in the cache: the plain loading pictures.
             tour.Tap(SceneNames.PhotoAlbum + "/top_bar/back_btn");
             tour.ForScene(SceneNames.IntroMain);
+            // The second title visit of a run opens with the maker's front ad; the player closes it first.
+            var ads = OrvoSDK.OrvoADLib.Instance!;
+            tour.Until(ads.IsAdFrontActive, "the front ad");
+            tour.Frames(12);
+            tour.Shot("title-front-ad");
+            tour.Tap(ads.gameObject.Name + "/OrvoAD Canvas/front/frame/close");
+            tour.Until(() => !ads.IsAdFrontActive(), "the front ad to close");
+            tour.Frames(2);
             tour.Tap("scene_intro_main/menu/small/btn_album");
             tour.Until(() => World.Find("scene_load_asset/blackBg") != null && !BCSceneManager.Instance.IsChanging, "the plain loading screen");
             tour.Shot("loading-cached");

@@ -7,15 +7,15 @@ using Game.frame;
 namespace Game.services;
 
 /// <summary>
-/// The offerwall screen, full screen on its own layer above the game and its popups (below the scene
-/// fades): a backdrop that takes every touch, the header with the title and "close", the points card
+/// The offerwall screen, full screen on its own layer above the game, its popups and the maker's ads
+/// (an outside network's wall covers everything, as the rewarded video does): a backdrop that takes every touch, the header with the title and "close", the points card
 /// ("points"), the scrolling list of offers, the note for an empty list and the player's id at the
 /// foot. Offer rows ("offer_N" with "go" and its "done" mark) are made by <see cref="Row"/> when the
 /// wall opens.
 /// </summary>
 public static class OfferwallScreenLayout
 {
-    public const int PanelDepth = 160;
+    public const int PanelDepth = 19_000;
     public const float RowHeight = 150;
     public const float RowStep = 164;
     private const float ListTop = 205;
