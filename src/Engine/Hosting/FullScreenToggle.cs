@@ -11,17 +11,16 @@ internal sealed class FullScreenToggle
     /// <summary>The window's place before it went full screen; null while windowed.</summary>
     public WindowPlacement? Windowed { get; private set; }
 
+    /// <summary>Where the window is now and how big.</summary>
+    public static WindowPlacement Current()
+    {
+        var position = Raylib.GetWindowPosition();
+        return new WindowPlacement((int)position.X, (int)position.Y, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+    }
+
     public void Toggle()
     {
-        if (Windowed == null)
-        {
-            var position = Raylib.GetWindowPosition();
-            Windowed = new WindowPlacement((int)position.X, (int)position.Y, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
-        }
-        else
-        {
-            Windowed = null;
-        }
+        Windowed = Windowed == null ? Current() : null;
         Raylib.ToggleBorderlessWindowed();
     }
 }

@@ -255,9 +255,7 @@ public sealed class WindowHost : IDisposable
     private void StorePlace()
     {
         if (Raylib.IsWindowMinimized()) return;
-        var placement = _fullScreen.Windowed ?? new WindowPlacement(
-            (int)Raylib.GetWindowPosition().X, (int)Raylib.GetWindowPosition().Y, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
-        placement.Save(Config.PlatformFolders.Config);
+        (_fullScreen.Windowed ?? FullScreenToggle.Current()).Save(Config.PlatformFolders.Config);
     }
 
     private static unsafe Texture ReadBackBuffer()
