@@ -31,12 +31,12 @@ public sealed class BareScreen : IDisposable
     {
         _area = area;
         var atlasFolder = Path.Combine(gameOutput, "Atlas");
-        _widgets = BareAtlas.Load(atlasFolder, "ui_6");
+        _widgets = BareAtlas.Load(atlasFolder, "ui_panel", "ui_button_no", "Access_popup_check_off", "Access_popup_btn_off");
         _captions = JsonSerializer.Deserialize<Dictionary<string, string>>(File.ReadAllText(Path.Combine(gameOutput, "Localization", "JP", "boot.json")))!;
         _storyLines = mode == BareMode.Animated
             ? XDocument.Load(Path.Combine(gameOutput, "DataXML", "JP", "prologue.xml")).Descendants("ment").Select(e => e.Value).ToArray()
             : [];
-        if (mode == BareMode.Animated) _faces = BareAtlas.Load(atlasFolder, "ui_5");
+        if (mode == BareMode.Animated) _faces = BareAtlas.Load(atlasFolder, "b_a_1");
         _text = new BareText(Path.Combine(gameOutput, "Fonts", "WenQuanYiMicroHei-subset.ttf"), (int)MathF.Ceiling(40 * area.Scale),
             _captions.Values.Concat(_storyLines));
         _body = _text.Wrap(_captions["permission_body"], 31 * area.Scale, 560 * area.Scale);
