@@ -10,7 +10,13 @@ public static class PlatformFolders
     public const string AppFolderName = "corvalen-dating-sim";
 
     /// <summary>The private persistent data folder (progress files, the key-value store).</summary>
-    public static string Data => Ensure(Settings.Get("Folders:Data", "") is { Length: > 0 } d ? d : DefaultData());
+    public static string Data => Ensure(DataPath);
+
+    /// <summary>
+    /// The data folder's path without making the folder, for code whose own file operations make
+    /// it and report a failure: a file standing where the folder must go then fails those, not this.
+    /// </summary>
+    public static string DataPath => Settings.Get("Folders:Data", "") is { Length: > 0 } d ? d : DefaultData();
 
     /// <summary>The temporary cache folder (downloaded bundles, ad pictures).</summary>
     public static string Cache => Ensure(Settings.Get("Folders:Cache", "") is { Length: > 0 } d ? d : DefaultCache());

@@ -51,7 +51,7 @@ public sealed class KeyValueStore : IDisposable
                 if (_shared == null || folderSetting != _sharedFolderSetting)
                 {
                     _shared?.Dispose();
-                    _shared = Open(System.IO.Path.Combine(PlatformFolders.Data, FileName));
+                    _shared = Open(System.IO.Path.Combine(PlatformFolders.DataPath, FileName));
                     _sharedFolderSetting = folderSetting;
                 }
                 return _shared;
@@ -71,7 +71,8 @@ public sealed class KeyValueStore : IDisposable
 
     /// <summary>
     /// Opens (creating if needed) the store at this path. A file that is not a store, or a
-    /// corrupt one, is moved aside with a ".damaged" name and a fresh store starts in its place.
+    /// corrupt one, is moved aside with a ".damaged" name and a fresh store starts in its place;
+    /// one that cannot be moved aside is left as it is and the values are kept in memory.
     /// A store that cannot be opened at all (no rights, locked by another copy of the game) is
     /// left alone and the values are kept in memory for this session only; the log says so.
     /// </summary>
@@ -83,9 +84,18 @@ public sealed class KeyValueStore : IDisposable
         }
         catch (SqliteException e) when (e.SqliteErrorCode is SqliteNotADatabase or SqliteCorrupt)
         {
-            var aside = DataFiles.MoveAside(path);
-            foreach (var companion in new[] { "-wal", "-shm" }) DataFiles.MoveAside(path + companion);
-            Log.Error($"KeyValueStore: {path} could not be read ({e.Message}); kept as {aside}, starting empty");
+            try
+            {
+                var aside = DataFiles.MoveAside(path);
+                foreach (var companion in new[] { "-wal", "-shm" }) DataFiles.MoveAside(path + companion);
+                Log.Error($"KeyValueStore: {path} could not be read ({e.Message}); kept as {aside}, starting empty");
+            }
+            catch (Exception refused) when (refused is IOException or UnauthorizedAccessException)
+            {
+                // A fresh store in its place would overwrite it; so it stays, and play goes on in memory.
+                Log.Error($"KeyValueStore: {path} could not be read ({e.Message}) and cannot be kept aside; it is left as it is");
+                return InMemory(path, refused);
+            }
             return OpenOrKeepInMemory(path);
         }
         catch (Exception e) when (e is SqliteException or IOException or UnauthorizedAccessException)

@@ -1,3 +1,4 @@
+using Engine.Config;
 using Engine.Diagnostics;
 using Engine.Storage;
 
@@ -104,5 +105,40 @@ public sealed class KeyValueStoreTests : IDisposable
         Assert.Equal(10, store.GetInt("gold"));
         Assert.Equal("a file where the store's folder should be", File.ReadAllText(blocker));
         Assert.Contains(log.Entries, e => e.Level == LogLevel.Error && e.Message.Contains("kept in memory only"));
+    }
+
+    [Fact]
+    public void A_damaged_store_that_cannot_be_kept_aside_is_left_alone_and_play_goes_on_in_memory()
+    {
+        // The aside name adds to the file name; at the system's name limit the rename is refused, also for root.
+        var path = Path.Combine(_folder.FullName, new string('p', 240) + ".db");
+        File.WriteAllText(path, "this is not a database, just some text that fills more than a header would");
+        using var log = new LogCapture();
+
+        using var store = KeyValueStore.Open(path);
+        store.SetInt("gold", 10);
+
+        Assert.Equal(10, store.GetInt("gold"));
+        Assert.Equal("this is not a database, just some text that fills more than a header would", File.ReadAllText(path));
+        Assert.Contains(log.Entries, e => e.Level == LogLevel.Error && e.Message.Contains("cannot be kept aside"));
+    }
+
+    [Fact]
+    public void The_shared_store_under_a_data_folder_that_cannot_be_made_keeps_its_values_in_memory()
+    {
+        var blocker = Path.Combine(_folder.FullName, "blocker");
+        File.WriteAllText(blocker, "a file where the data folder should be");
+        Settings.Override("Folders:Data", blocker);
+        try
+        {
+            KeyValueStore.Shared.SetInt("gold", 10);
+
+            Assert.Equal(10, KeyValueStore.Shared.GetInt("gold"));
+        }
+        finally
+        {
+            Settings.Override("Folders:Data", null);
+            KeyValueStore.CloseShared();
+        }
     }
 }

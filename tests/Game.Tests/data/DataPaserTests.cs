@@ -1,3 +1,5 @@
+using Engine.Config;
+using Engine.Diagnostics;
 using Engine.Localization;
 using Game.data;
 
@@ -188,5 +190,91 @@ public sealed class DataPaserTests : IDisposable
         Assert.Equal([1, 2, 3, 4, 5, 6], Info.girlDataList.Select(g => g.girlNo));
         Assert.Equal(6, XmlParser.Read<GirlData>(GirlFile, true, false, false).Count);
         Assert.Single(Directory.GetFiles(_folders.Data, "GirlData.xml.damaged-*"));
+    }
+
+    /// <summary>What keeps a good progress file from being read, by name: a setting the cipher refuses, or another program holding the file.</summary>
+    public static TheoryData<string> Obstacles => new() { "wrong-length key", "wrong-length vector", "file held open" };
+
+    private IDisposable Obstruct(string obstacle, string file) => obstacle switch
+    {
+        "wrong-length key" => new SettingOverride(AES256Cipher.KeySetting, "tooShortForAes256"),
+        "wrong-length vector" => new SettingOverride(AES256Cipher.InitVectorSetting, "short"),
+        _ => new FileStream(file, FileMode.Open, FileAccess.ReadWrite, FileShare.None),
+    };
+
+    [Theory]
+    [MemberData(nameof(Obstacles))]
+    public void A_good_progress_file_that_cannot_be_read_for_a_setting_or_the_file_system_is_left_as_it_is(string obstacle)
+    {
+        Paser.createGirlData();
+        Paser.createPhotoData();
+        Paser.getGirlData();
+        Paser.setGirlData(new GirlData { girlNo = 3, buyLook = 1, lookChange = 1 });
+        var girls = File.ReadAllBytes(GirlFile);
+        var photos = File.ReadAllBytes(PhotoFile);
+        Info.setGirlDataList([]);
+        using var log = new LogCapture();
+
+        using (Obstruct(obstacle, GirlFile))
+        using (Obstruct(obstacle, PhotoFile))
+        {
+            Paser.createGirlData();
+            Paser.createPhotoData();
+            Paser.getGirlData();
+            Paser.getPhotoData();
+            Paser.setGirlData(new GirlData { girlNo = 5, buyLook = 1, lookChange = 0 });
+        }
+
+        Assert.Equal(girls, File.ReadAllBytes(GirlFile));
+        Assert.Equal(photos, File.ReadAllBytes(PhotoFile));
+        Assert.Empty(Directory.GetFiles(_folders.Data, "*.damaged-*"));
+        Assert.Contains(log.Entries, e => e.Level == LogLevel.Warning && e.Message.Contains("left as it is"));
+        Paser.createGirlData();
+        Paser.getGirlData();
+        Assert.Equal([3], Info.girlDataList.Where(g => g.buyLook == 1).Select(g => g.girlNo));
+    }
+
+    /// <summary>
+    /// A data folder so deeply nested that a progress file's path fits the system's limit of 4095
+    /// bytes and its aside name, 28 bytes longer, does not: the rename is refused, also for root.
+    /// </summary>
+    private string FolderWithoutRoomForAsideNames()
+    {
+        const int length = 4070;
+        var folder = _folders.Data;
+        while (folder.Length < length) folder = Path.Combine(folder, new string('d', Math.Clamp(length - folder.Length - 1, 1, 200)));
+        return Directory.CreateDirectory(folder).FullName;
+    }
+
+    [Fact]
+    public void A_damaged_progress_file_that_cannot_be_kept_aside_stays_as_it_is_and_nothing_throws()
+    {
+        var folder = FolderWithoutRoomForAsideNames();
+        Settings.Override("Folders:Data", folder);
+        var damaged = folder + DataPaser.GirlDataFileName;
+        File.WriteAllText(damaged, "<Root><GirlDataList><GirlData><girlNo>");
+        using var log = new LogCapture();
+
+        Paser.getGirlData();
+
+        Assert.Equal([1, 2, 3, 4, 5, 6], Info.girlDataList.Select(g => g.girlNo));
+        Assert.Equal("<Root><GirlDataList><GirlData><girlNo>", File.ReadAllText(damaged));
+        Assert.Contains(log.Entries, e => e.Level == LogLevel.Error && e.Message.Contains("cannot be kept aside"));
+    }
+
+    [Fact]
+    public void A_file_standing_where_the_data_folder_must_go_makes_no_progress_operation_throw()
+    {
+        var blocker = _folders.DataFile("blocker", "a file where the data folder should be");
+        Settings.Override("Folders:Data", blocker);
+
+        Paser.createGirlData();
+        Paser.createPhotoData();
+        Paser.getGirlData();
+        Paser.getPhotoData();
+        Paser.setGirlData(new GirlData { girlNo = 1, buyLook = 1, lookChange = 1 });
+        Paser.setPhotoData(new PhotoData { groupNo = 1, girlNo = 1, have = 1 });
+
+        Assert.Equal("a file where the data folder should be", File.ReadAllText(blocker));
     }
 }

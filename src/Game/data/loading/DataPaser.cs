@@ -90,7 +90,7 @@ public sealed class DataPaser : ClassSingleton<DataPaser>
             _photoFile.WriteDefaults();
             return;
         }
-        if (!_photoFile.Read().Any(HasSwimsuitGroup)) _photoFile.Append(DefaultPhotoData(SwimsuitGroup, SwimsuitGroup));
+        if (_photoFile.TryRead(out var stored) && !stored.Any(HasSwimsuitGroup)) _photoFile.Append(DefaultPhotoData(SwimsuitGroup, SwimsuitGroup));
     }
 
     public void getPhotoData() => Info.setPhotoDataList(_photoFile.Read());
@@ -98,10 +98,12 @@ public sealed class DataPaser : ClassSingleton<DataPaser>
     /// <summary>Stores one album slot into the list that <see cref="getPhotoData"/> read, and rewrites the file.</summary>
     public void setPhotoData(PhotoData pd) => Info.setPhotoDataList(Rewrite(_photoFile, Info.photoDataList, pd));
 
-    // A list that was never read would rewrite the file with no records; the stored ones are read first instead.
+    // A list that was never read would rewrite the file with no records; the stored ones are read
+    // first instead, and a file that cannot be read is not rewritten.
     private static List<T> Rewrite<T>(ProgressFile<T> file, List<T> current, T changed) where T : class, IXmlRecord<T>, new()
     {
-        var merged = file.Merge(current.Count > 0 ? current : file.Read(), changed);
+        if (current.Count == 0 && !file.TryRead(out current)) return current;
+        var merged = file.Merge(current, changed);
         file.Write(merged);
         return merged;
     }

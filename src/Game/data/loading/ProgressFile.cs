@@ -11,8 +11,11 @@ namespace Game.data;
 internal sealed class ProgressFile<T>(string name, Func<List<T>> defaults, Func<T, T, bool> sameSlot)
     where T : class, IXmlRecord<T>, new()
 {
-    /// <summary>The file's path: the data folder's path with the fixed name ("/GirlData.xml") appended.</summary>
-    public string Path => PlatformFolders.Data + name;
+    /// <summary>
+    /// The file's path: the data folder's path with the fixed name ("/GirlData.xml") appended. The
+    /// folder is made by the first write, so a folder that cannot be made fails that write, which logs.
+    /// </summary>
+    public string Path => PlatformFolders.DataPath + name;
 
     public bool Exists => DataFiles.Exists(Path);
 
@@ -22,21 +25,52 @@ internal sealed class ProgressFile<T>(string name, Func<List<T>> defaults, Func<
 
     public void Append(List<T> records) => XmlParser.Write(records, Path, overwrite: false, security: true, onlyPublic: true, showDebugLogging: false);
 
-    /// <summary>
-    /// The file's records. A file that cannot be read whole is kept aside under another name and
-    /// replaced by a rebuilt one: the records that were read whole, then the default record of
-    /// every slot they lack; so a later rewrite cannot erase what the damage hid.
-    /// </summary>
+    /// <summary>The file's records, as <see cref="TryRead"/> gives them.</summary>
     public List<T> Read()
     {
-        if (XmlParser.TryRead<T>(Path, security: true, caseSensitive: false, showDebugLogging: false, out var records) || !Exists)
-            return records;
+        TryRead(out var records);
+        return records;
+    }
+
+    /// <summary>
+    /// The file's records, and whether they stand for the file (no file stands for no records).
+    /// A damaged file (malformed, or a value that does not decipher) is kept aside under another
+    /// name and replaced by a rebuilt one: the records that were read whole, then the default record
+    /// of every slot they lack; so a later rewrite cannot erase what the damage hid. A file that a
+    /// setting or the file system kept from being read is left as it is and gives no records, so
+    /// no rewrite replaces it with part of what it holds.
+    /// </summary>
+    public bool TryRead(out List<T> records)
+    {
+        if (XmlParser.TryRead(Path, security: true, caseSensitive: false, showDebugLogging: false, out records, out var failure) || !Exists)
+            return true;
+        if (!XmlFailures.IsDamage(failure!))
+        {
+            Log.Warning($"DataPaser: {Path} could not be read ({failure!.Message}); the fault is a setting or the file system, not the file, so it is left as it is");
+            records = [];
+            return false;
+        }
         var kept = records.Where(IsWhole).ToList();
-        var rebuilt = kept.Concat(defaults().Where(d => !kept.Any(r => SameSlot(r, d)))).ToList();
-        var aside = DataFiles.MoveAside(Path);
-        Log.Warning($"DataPaser: {Path} was damaged and is kept as {aside}; rebuilt with {kept.Count} stored and {rebuilt.Count - kept.Count} new records");
+        records = kept.Concat(defaults().Where(d => !kept.Any(r => SameSlot(r, d)))).ToList();
+        Repair(records, kept.Count);
+        return true;
+    }
+
+    // Without a copy aside the damaged file is not replaced: what the damage hid may still be recovered by hand.
+    private void Repair(List<T> rebuilt, int kept)
+    {
+        string? aside;
+        try
+        {
+            aside = DataFiles.MoveAside(Path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"DataPaser: {Path} is damaged and cannot be kept aside ({e.Message}); it is left as it is, and {kept} stored and {rebuilt.Count - kept} new records serve instead");
+            return;
+        }
+        Log.Warning($"DataPaser: {Path} was damaged and is kept as {aside}; rebuilt with {kept} stored and {rebuilt.Count - kept} new records");
         Write(rebuilt);
-        return rebuilt;
     }
 
     /// <summary>

@@ -21,7 +21,15 @@ public static class XmlParser
     /// <summary>Like <see cref="Read{T}"/>, and tells whether the whole source was read without an error.</summary>
     public static bool TryRead<T>(string fileName, bool security, bool caseSensitive, bool showDebugLogging, out List<T> records)
         where T : class, IXmlRecord<T>, new() =>
-        new XmlRecordReader<T>(security, caseSensitive, showDebugLogging).TryRead(fileName, out records);
+        TryRead(fileName, security, caseSensitive, showDebugLogging, out records, out _);
+
+    /// <summary>Like <see cref="TryRead{T}(string, bool, bool, bool, out List{T})"/>, and gives the error that stopped the walk (see <see cref="XmlFailures.IsDamage"/>).</summary>
+    public static bool TryRead<T>(string fileName, bool security, bool caseSensitive, bool showDebugLogging, out List<T> records, out Exception? failure)
+        where T : class, IXmlRecord<T>, new()
+    {
+        failure = new XmlRecordReader<T>(security, caseSensitive, showDebugLogging).Read(fileName, out records);
+        return failure == null;
+    }
 
     /// <summary>Writes the records to the file, replacing it (overwrite) or adding them after its records.</summary>
     public static void Write<T>(IEnumerable<T> records, string fileName, bool overwrite, bool security, bool onlyPublic, bool showDebugLogging)

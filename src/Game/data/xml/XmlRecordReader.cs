@@ -40,7 +40,8 @@ internal sealed class XmlRecordReader<T>(bool security, bool caseSensitive, bool
     private T? _record;
     private MemberMatch<T> _member;
 
-    public bool TryRead(string fileName, out List<T> records)
+    /// <summary>The records in document order; returns null when the whole source was read, otherwise the error that stopped the walk.</summary>
+    public Exception? Read(string fileName, out List<T> records)
     {
         records = new List<T>();
         try
@@ -49,12 +50,12 @@ internal sealed class XmlRecordReader<T>(bool security, bool caseSensitive, bool
             using var reader = XmlReader.Create(source, ReaderSettings);
             _typeName = reader.NameTable.Add(_schema.TypeName);
             while (reader.Read()) Visit(reader, records);
-            return true;
+            return null;
         }
         catch (Exception e) when (XmlFailures.IsExpected(e))
         {
             Log.Error("XmlParserXml: Error encountered: " + e.Message);
-            return false;
+            return e;
         }
     }
 
