@@ -1,5 +1,8 @@
+using System.Collections;
 using Engine.Config;
 using Engine.Net;
+using Engine.Objects;
+using Game.services;
 using Game.Tests.services.Support;
 using MakerServer.Hosting;
 using Reply = Game.Tests.services.Support.StubServer.Reply;
@@ -58,6 +61,28 @@ public sealed class HttpRequestTests : ServiceTest
     }
 
     [Fact]
+    public void Stopping_the_sequence_of_an_exchange_gives_its_request_up_at_once()
+    {
+        using var stub = new StubServer(_ => new Reply("late", Delay: TimeSpan.FromMilliseconds(500)));
+        var runner = new GameObject("runner").AddComponent<Runner>();
+        var attempt = new ServiceExchange.Attempt();
+        var sequence = runner.StartCoroutine(Outer());
+        Assert.True(RunUntil(() => stub.Requests.Count == 1, seconds: 5));
+        Assert.Equal(1, HttpRequests.InFlight);
+
+        runner.StopCoroutine(sequence);
+
+        Assert.Equal(0, HttpRequests.InFlight);
+        RunFor(1);
+        Assert.Equal((null, null, false), (attempt.Error, attempt.Reply, attempt.EmptyBody));
+
+        IEnumerator Outer()
+        {
+            yield return ServiceExchange.Get(stub.BaseAddress + "slow", attempt);
+        }
+    }
+
+    [Fact]
     public void A_form_post_reaches_the_server_field_by_field()
     {
         var folder = Directory.CreateTempSubdirectory("maker-").FullName;
@@ -85,4 +110,8 @@ public sealed class HttpRequestTests : ServiceTest
     [InlineData("a&b=c", "a%26b%3Dc")]
     [InlineData("쿠폰", "%EC%BF%A0%ED%8F%B0")]
     public void Escape_makes_one_safe_query_value(string text, string expected) => Assert.Equal(expected, HttpRequest.Escape(text));
+
+    private sealed class Runner : Component
+    {
+    }
 }
