@@ -35,6 +35,30 @@ internal static class BundleReader
         return (assets.Select(a => a.Name).ToList(), entries);
     }
 
+    /// <summary>
+    /// The whole file length the manifest declares, read from the first bytes of a bundle as they
+    /// arrive; null while the manifest is not all there, or when the bytes are not a bundle's.
+    /// </summary>
+    public static long? DeclaredFileLength(ReadOnlySpan<byte> prefix)
+    {
+        if (!prefix.StartsWith(BundleFormat.Magic)) return null;
+        try
+        {
+            var (assets, contentStart) = ReadDeclarations(prefix);
+            long total = contentStart + BundleFormat.ChecksumLength;
+            foreach (var asset in assets)
+            {
+                if (asset.Length > long.MaxValue - total) return null;
+                total += asset.Length;
+            }
+            return total;
+        }
+        catch (BundleFormatException)
+        {
+            return null;
+        }
+    }
+
     /// <summary>The version, the assets the manifest declares and where their contents start; the body begins with the magic.</summary>
     private static (List<DeclaredAsset> Assets, int ContentStart) ReadDeclarations(ReadOnlySpan<byte> body)
     {

@@ -12,6 +12,12 @@ namespace Game.Tests.services;
 /// <summary>The engine's HTTP requests: completion handed over by the frame poll, replies, errors and the time limit.</summary>
 public sealed class HttpRequestTests : ServiceTest
 {
+    public override void Dispose()
+    {
+        Settings.Override(ReplyLimit.DataSetting, null);
+        base.Dispose();
+    }
+
     [Fact]
     public void A_reply_is_seen_only_after_the_frame_poll_and_carries_status_headers_and_body()
     {
@@ -80,6 +86,34 @@ public sealed class HttpRequestTests : ServiceTest
         {
             yield return ServiceExchange.Get(stub.BaseAddress + "slow", attempt);
         }
+    }
+
+    private const int DataLimit = 1 << 20;
+
+    public static TheoryData<string, Reply> OversizedReplies => new()
+    {
+        { "a body longer than the limit", new Reply("", Bytes: new byte[DataLimit + 1]) },
+        { "a gzip body that unpacks past the limit", new Reply("", Bytes: GzipBomb.Of(32 << 20), Encoding: "gzip") },
+        { "an endless body", new Reply("", Bytes: new byte[64 << 10], Endless: true) },
+    };
+
+    [Theory]
+    [MemberData(nameof(OversizedReplies))]
+    public void A_reply_over_its_kind_limit_ends_as_an_error_without_its_body(string kind, Reply reply)
+    {
+        Settings.Override(ReplyLimit.DataSetting, DataLimit.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        using var stub = new StubServer(_ => reply);
+        using var request = HttpRequest.Get(stub.BaseAddress + "big");
+        Assert.True(RunUntil(() => request.IsDone), kind);
+        Assert.StartsWith("Reply too large", request.Error);
+        Assert.Empty(request.Bytes);
+        Assert.Equal(0, HttpRequests.InFlight);
+
+        stub.Handler = _ => new Reply("", Bytes: new byte[DataLimit]);
+        using var atLimit = HttpRequest.Get(stub.BaseAddress + "whole");
+        Assert.True(RunUntil(() => atLimit.IsDone));
+        Assert.Null(atLimit.Error);
+        Assert.Equal(DataLimit, atLimit.Bytes.Length);
     }
 
     [Fact]
