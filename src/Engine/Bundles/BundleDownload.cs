@@ -116,7 +116,7 @@ public sealed class BundleDownload : IDisposable
     private void Fetch()
     {
         FromCache = false;
-        _request = HttpRequest.Get(Url);
+        _request = HttpRequest.Get(Url, ReplyLimit.Bundle with { DeclaredLength = BundleReader.DeclaredFileLength });
     }
 
     private static string NameOf(string url) => Uri.TryCreate(url, UriKind.Absolute, out var uri) ? Path.GetFileName(uri.AbsolutePath) : url;

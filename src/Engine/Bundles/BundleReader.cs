@@ -7,6 +7,11 @@ internal static class BundleReader
 {
     public readonly record struct ManifestEntry(string Name, AssetKind Kind, int Offset, int Length);
 
+    private readonly record struct DeclaredAsset(string Name, AssetKind Kind, long Length);
+
+    // The least an asset takes in the manifest: name length, one name byte, kind, content length.
+    private const int MinEntryBytes = 4 + 1 + 1 + 8;
+
     public static (List<string> Names, List<ManifestEntry> Entries) ReadManifest(byte[] data)
     {
         var headerLength = BundleFormat.Magic.Length + 8;
@@ -16,51 +21,82 @@ internal static class BundleReader
         if (!BundleFormat.Checksum(data.AsSpan(0, bodyLength)).AsSpan().SequenceEqual(data.AsSpan(bodyLength)))
             throw new BundleFormatException("Bundle file is damaged or incomplete (checksum mismatch).");
 
-        var position = BundleFormat.Magic.Length;
-        var version = ReadInt32(data, ref position, bodyLength);
-        if (version != BundleFormat.Version) throw new BundleFormatException($"Unsupported bundle format version {version}.");
-        var count = ReadInt32(data, ref position, bodyLength);
-        if (count < 0) throw new BundleFormatException("Bundle manifest has a negative asset count.");
-
-        var pending = new List<(string Name, AssetKind Kind, long Length)>();
-        var names = new List<string>(count);
-        var seen = new HashSet<string>(StringComparer.Ordinal);
-        for (var i = 0; i < count; i++)
+        var (assets, contentStart) = ReadDeclarations(data.AsSpan(0, bodyLength));
+        var entries = new List<ManifestEntry>(assets.Count);
+        long offset = contentStart;
+        foreach (var (name, kind, length) in assets)
         {
-            var nameLength = ReadInt32(data, ref position, bodyLength);
-            if (nameLength <= 0 || nameLength > BundleFormat.MaxNameBytes || position + nameLength > bodyLength)
-                throw new BundleFormatException($"Bundle manifest entry {i} has a bad name length.");
-            string name;
-            try { name = BundleFormat.Utf8.GetString(data, position, nameLength); }
-            catch (ArgumentException) { throw new BundleFormatException($"Bundle manifest entry {i} has a name that is not UTF-8."); }
-            position += nameLength;
-            if (position + 9 > bodyLength) throw new BundleFormatException("Bundle manifest is cut short.");
-            var kind = (AssetKind)data[position++];
-            if (!Enum.IsDefined(kind)) throw new BundleFormatException($"Asset '{name}' has an unknown kind {(byte)kind}.");
-            var length = BinaryPrimitives.ReadInt64LittleEndian(data.AsSpan(position));
-            position += 8;
-            if (length < 0) throw new BundleFormatException($"Asset '{name}' has a negative length.");
-            if (!seen.Add(name)) throw new BundleFormatException($"Asset '{name}' appears twice in the bundle.");
-            pending.Add((name, kind, length));
-            names.Add(name);
-        }
-
-        var entries = new List<ManifestEntry>(count);
-        long offset = position;
-        foreach (var (name, kind, length) in pending)
-        {
-            if (offset + length > bodyLength) throw new BundleFormatException($"Asset '{name}' runs past the end of the bundle.");
+            // Offset never passes the body's end, so this cannot overflow; contents follow each other and cannot overlap.
+            if (length > bodyLength - offset) throw new BundleFormatException($"Asset '{name}' runs past the end of the bundle.");
             entries.Add(new ManifestEntry(name, kind, (int)offset, (int)length));
             offset += length;
         }
         if (offset != bodyLength) throw new BundleFormatException("Bundle has bytes after its last asset.");
-        return (names, entries);
+        return (assets.Select(a => a.Name).ToList(), entries);
     }
 
-    private static int ReadInt32(byte[] data, ref int position, int limit)
+    /// <summary>
+    /// The whole file length the manifest declares, read from the first bytes of a bundle as they
+    /// arrive; null while the manifest is not all there, or when the bytes are not a bundle's.
+    /// </summary>
+    public static long? DeclaredFileLength(ReadOnlySpan<byte> prefix)
     {
-        if (position + 4 > limit) throw new BundleFormatException("Bundle manifest is cut short.");
-        var value = BinaryPrimitives.ReadInt32LittleEndian(data.AsSpan(position));
+        if (!prefix.StartsWith(BundleFormat.Magic)) return null;
+        try
+        {
+            var (assets, contentStart) = ReadDeclarations(prefix);
+            long total = contentStart + BundleFormat.ChecksumLength;
+            foreach (var asset in assets)
+            {
+                if (asset.Length > long.MaxValue - total) return null;
+                total += asset.Length;
+            }
+            return total;
+        }
+        catch (BundleFormatException)
+        {
+            return null;
+        }
+    }
+
+    /// <summary>The version, the assets the manifest declares and where their contents start; the body begins with the magic.</summary>
+    private static (List<DeclaredAsset> Assets, int ContentStart) ReadDeclarations(ReadOnlySpan<byte> body)
+    {
+        var position = BundleFormat.Magic.Length;
+        var version = ReadInt32(body, ref position);
+        if (version != BundleFormat.Version) throw new BundleFormatException($"Unsupported bundle format version {version}.");
+        var count = ReadInt32(body, ref position);
+        if (count < 0) throw new BundleFormatException("Bundle manifest has a negative asset count.");
+        if (count > (body.Length - position) / MinEntryBytes)
+            throw new BundleFormatException($"Bundle manifest declares {count} assets, more than the file can hold.");
+
+        var assets = new List<DeclaredAsset>(count);
+        var seen = new HashSet<string>(StringComparer.Ordinal);
+        for (var i = 0; i < count; i++)
+        {
+            var nameLength = ReadInt32(body, ref position);
+            if (nameLength <= 0 || nameLength > BundleFormat.MaxNameBytes || position + nameLength > body.Length)
+                throw new BundleFormatException($"Bundle manifest entry {i} has a bad name length.");
+            string name;
+            try { name = BundleFormat.Utf8.GetString(body.Slice(position, nameLength)); }
+            catch (ArgumentException) { throw new BundleFormatException($"Bundle manifest entry {i} has a name that is not UTF-8."); }
+            position += nameLength;
+            if (position + 9 > body.Length) throw new BundleFormatException("Bundle manifest is cut short.");
+            var kind = (AssetKind)body[position++];
+            if (!Enum.IsDefined(kind)) throw new BundleFormatException($"Asset '{name}' has an unknown kind {(byte)kind}.");
+            var length = BinaryPrimitives.ReadInt64LittleEndian(body[position..]);
+            position += 8;
+            if (length < 0) throw new BundleFormatException($"Asset '{name}' has a negative length.");
+            if (!seen.Add(name)) throw new BundleFormatException($"Asset '{name}' appears twice in the bundle.");
+            assets.Add(new DeclaredAsset(name, kind, length));
+        }
+        return (assets, position);
+    }
+
+    private static int ReadInt32(ReadOnlySpan<byte> body, ref int position)
+    {
+        if (position + 4 > body.Length) throw new BundleFormatException("Bundle manifest is cut short.");
+        var value = BinaryPrimitives.ReadInt32LittleEndian(body[position..]);
         position += 4;
         return value;
     }

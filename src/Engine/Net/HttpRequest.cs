@@ -6,13 +6,15 @@ namespace Engine.Net;
 /// <summary>
 /// One HTTP exchange. The network work runs on the thread pool; <see cref="IsDone"/> turns true
 /// only when <see cref="HttpRequests.Poll"/> (called once per frame) has taken the finished request,
-/// so timed sequences observe completion on the main thread.
+/// so timed sequences observe completion on the main thread. A reply that unpacks past the limit of
+/// its kind of request (<see cref="ReplyLimit"/>) ends as an error without a body.
 /// </summary>
 public sealed class HttpRequest : IDisposable
 {
     private static readonly IReadOnlyDictionary<string, string> NoHeaders = new Dictionary<string, string>();
 
     private readonly CancellationTokenSource _cancel = new();
+    private readonly ReplyLimit _limit;
     private volatile bool _isDone;
     private byte[] _bytes = [];
     private IReadOnlyDictionary<string, string> _headers = NoHeaders;
@@ -20,9 +22,10 @@ public sealed class HttpRequest : IDisposable
     private long _received;
     private long _expected = -1;
 
-    private HttpRequest(string url)
+    private HttpRequest(string url, ReplyLimit limit)
     {
         Url = url;
+        _limit = limit;
     }
 
     public string Url { get; }
@@ -49,13 +52,16 @@ public sealed class HttpRequest : IDisposable
     /// <summary>The HTTP status code, or 0 when no reply arrived.</summary>
     public int StatusCode { get; private set; }
 
-    public static HttpRequest Get(string url) => Start(url, () => new HttpRequestMessage(HttpMethod.Get, url));
+    /// <summary>A GET whose reply is data (JSON or text).</summary>
+    public static HttpRequest Get(string url) => Get(url, ReplyLimit.Data);
 
-    /// <summary>A POST with the fields form-encoded, in the given order.</summary>
+    public static HttpRequest Get(string url, ReplyLimit limit) => Start(url, limit, () => new HttpRequestMessage(HttpMethod.Get, url));
+
+    /// <summary>A POST with the fields form-encoded, in the given order; its reply is data.</summary>
     public static HttpRequest PostForm(string url, IEnumerable<KeyValuePair<string, string>> fields)
     {
         var form = fields.ToArray();
-        return Start(url, () => new HttpRequestMessage(HttpMethod.Post, url) { Content = new FormUrlEncodedContent(form) });
+        return Start(url, ReplyLimit.Data, () => new HttpRequestMessage(HttpMethod.Post, url) { Content = new FormUrlEncodedContent(form) });
     }
 
     /// <summary>Escapes a text for use as one query or form value.</summary>
@@ -70,9 +76,9 @@ public sealed class HttpRequest : IDisposable
 
     internal void MarkDone() => _isDone = true;
 
-    private static HttpRequest Start(string url, Func<HttpRequestMessage> makeMessage)
+    private static HttpRequest Start(string url, ReplyLimit limit, Func<HttpRequestMessage> makeMessage)
     {
-        var request = new HttpRequest(url);
+        var request = new HttpRequest(url, limit);
         HttpRequests.Track(request);
         _ = Task.Run(() => request.RunAsync(makeMessage));
         return request;
@@ -102,25 +108,32 @@ public sealed class HttpRequest : IDisposable
         }
         catch (Exception e)
         {
-            // Whatever went wrong (no such host, a malformed address, a broken body) ends the
+            // Whatever went wrong (no such host, a malformed address, a broken or too large body) ends the
             // request as an error; a request that never finishes would stall its waiting sequence.
             _error = string.IsNullOrEmpty(e.Message) ? e.GetType().Name : e.Message;
         }
         HttpRequests.Finish(this);
     }
 
-    /// <summary>Reads the body in pieces so <see cref="DownloadProgress"/> can follow a long download.</summary>
+    /// <summary>
+    /// Reads the unpacked body in pieces so <see cref="DownloadProgress"/> can follow a long download,
+    /// and gives it up (the connection with it) as soon as it is over its limit.
+    /// </summary>
     private async Task<byte[]> ReadBodyAsync(HttpContent content, CancellationToken token)
     {
-        Interlocked.Exchange(ref _expected, content.Headers.ContentLength ?? -1);
+        var meter = new ReplyMeter(_limit);
+        var length = content.Headers.ContentLength;
+        if (meter.Refuses(length) is { } refusal) throw new InvalidDataException(refusal);
+        Interlocked.Exchange(ref _expected, length ?? -1);
         await using var stream = await content.ReadAsStreamAsync(token);
-        using var body = new MemoryStream();
+        using var body = new MemoryStream((int)Math.Min(length ?? 0, Array.MaxLength));
         var buffer = new byte[81920];
         int read;
         while ((read = await stream.ReadAsync(buffer, token)) > 0)
         {
             body.Write(buffer, 0, read);
             Interlocked.Add(ref _received, read);
+            if (meter.Check(body.GetBuffer().AsSpan(0, (int)body.Length)) is { } problem) throw new InvalidDataException(problem);
         }
         return body.ToArray();
     }

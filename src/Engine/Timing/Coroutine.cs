@@ -6,12 +6,15 @@ namespace Engine.Timing;
 /// <summary>
 /// A timed sequence: a C# iterator resumed by the engine once per frame, or when what it waits for
 /// is done. Yielding another iterator runs it inline; yielding a <see cref="Coroutine"/> waits for it.
+/// A sequence that ends, however it ends, disposes the iterators it was inside, innermost first, so
+/// their using and finally blocks run (a request made in one is given up with it).
 /// </summary>
 public sealed class Coroutine
 {
     private readonly Stack<IEnumerator> _stack = new();
     private object? _waitingFor;
     private double _resumeAt;
+    private bool _stepping;
 
     internal Coroutine(Component owner, IEnumerator routine)
     {
@@ -27,8 +30,27 @@ public sealed class Coroutine
     public void Stop()
     {
         IsDone = true;
-        _stack.Clear();
         _waitingFor = null;
+        // A step that ends its own sequence is still running inside these iterators; they go once it returns.
+        if (!_stepping) DisposeStack();
+    }
+
+    private void DisposeStack()
+    {
+        while (_stack.TryPop(out var routine)) Dispose(routine);
+    }
+
+    // A cleanup that throws is logged; the cleanups around it still run.
+    private void Dispose(IEnumerator routine)
+    {
+        try
+        {
+            (routine as IDisposable)?.Dispose();
+        }
+        catch (Exception e)
+        {
+            Diagnostics.Log.Error($"Timed sequence on '{Owner.gameObject?.Name}' failed in its cleanup: {e}");
+        }
     }
 
     /// <summary>Whether the current wait is over (end-of-frame waits are released by the scheduler).</summary>
@@ -74,20 +96,27 @@ public sealed class Coroutine
             if (Owner.IsDestroyed) { Stop(); break; }
             var top = _stack.Peek();
             bool moved;
+            _stepping = true;
             try
             {
                 moved = top.MoveNext();
             }
             catch (Exception e)
             {
+                _stepping = false;
                 Fail(e);
                 return;
             }
+            _stepping = false;
             // The step may have ended its own sequence: hiding or destroying its object stops it.
-            if (IsDone) break;
+            if (IsDone)
+            {
+                DisposeStack();
+                break;
+            }
             if (!moved)
             {
-                _stack.Pop();
+                Dispose(_stack.Pop());
                 continue;
             }
             switch (top.Current)

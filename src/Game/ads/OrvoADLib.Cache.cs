@@ -41,7 +41,7 @@ public sealed partial class OrvoADLib
         var path = CacheFilePath(imageUrl);
         if (File.Exists(path)) yield break;
         byte[] body;
-        using (var www = HttpRequest.Get(imageUrl))
+        using (var www = HttpRequest.Get(imageUrl, ReplyLimit.Picture))
         {
             yield return new WaitUntil(() => www.IsDone);
             var status = www.Headers.GetValueOrDefault("STATUS", "");

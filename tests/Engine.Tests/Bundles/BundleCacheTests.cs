@@ -138,6 +138,27 @@ public sealed class BundleCacheTests : IDisposable
         Assert.False(BundleCache.IsVersionCached(spoiled, 1));
     }
 
+    [Fact]
+    public void A_download_that_runs_on_past_the_length_its_manifest_declares_is_given_up()
+    {
+        Settings.Override(HttpRequests.TimeLimitSetting, "5");
+        try
+        {
+            var bundle = Bundle("d");
+            var url = _server.ServeEndless("girl4.assetBundle", bundle);
+
+            var download = Finish(BundleCache.LoadFromCacheOrDownload(url, 1));
+
+            Assert.Equal($"Reply too large: longer than the {bundle.Length} bytes it declares", download.Error);
+            Assert.Null(download.Bundle);
+            Assert.False(BundleCache.IsVersionCached(url, 1));
+        }
+        finally
+        {
+            Settings.Override(HttpRequests.TimeLimitSetting, null);
+        }
+    }
+
     [Theory]
     [InlineData("file:///etc/passwd")]
     [InlineData("../../girl1.assetBundle")]

@@ -1,3 +1,5 @@
+using System.Security.Cryptography;
+using System.Text;
 using Engine.Bundles;
 using Engine.Tests.Support;
 
@@ -71,6 +73,49 @@ public class BundleFormatTests
     public void Damaged_bytes_are_refused_whole(string damage, Func<byte[], byte[]> spoil)
     {
         var ok = AssetBundle.TryFromBytes(spoil(SampleBundle()), damage, out var bundle, out var error);
+
+        Assert.False(ok);
+        Assert.Null(bundle);
+        Assert.NotEmpty(error);
+    }
+
+    /// <summary>A bundle with an intact checksum whose manifest declares what the case says, over zeroed contents.</summary>
+    internal static byte[] Crafted(int count, (string Name, long Length)[] assets, int contentBytes)
+    {
+        using var memory = new MemoryStream();
+        using (var writer = new BinaryWriter(memory, Encoding.UTF8, leaveOpen: true))
+        {
+            writer.Write(BundleFormat.Magic);
+            writer.Write(BundleFormat.Version);
+            writer.Write(count);
+            foreach (var (name, length) in assets)
+            {
+                writer.Write(Encoding.UTF8.GetByteCount(name));
+                writer.Write(Encoding.UTF8.GetBytes(name));
+                writer.Write((byte)AssetKind.Bytes);
+                writer.Write(length);
+            }
+            writer.Write(new byte[contentBytes]);
+        }
+        memory.Write(SHA256.HashData(memory.ToArray()));
+        return memory.ToArray();
+    }
+
+    public static TheoryData<string, byte[]> CraftedManifests => new()
+    {
+        // Two lengths of the largest long wrap the running offset back to just before the contents.
+        { "lengths that wrap past the largest long", Crafted(3, [("a", long.MaxValue), ("b", long.MaxValue), ("c", 18)], 16) },
+        { "a length past the end", Crafted(1, [("a", 17)], 16) },
+        { "a length beyond 4 GiB", Crafted(1, [("a", (1L << 32) + 16)], 16) },
+        { "the largest asset count", Crafted(int.MaxValue, [], 16) },
+        { "more assets than the file holds", Crafted(1000, [("a", 16)], 16) },
+    };
+
+    [Theory]
+    [MemberData(nameof(CraftedManifests))]
+    public void A_manifest_that_does_not_fit_its_file_is_refused_without_throwing(string craft, byte[] bytes)
+    {
+        var ok = AssetBundle.TryFromBytes(bytes, craft, out var bundle, out var error);
 
         Assert.False(ok);
         Assert.Null(bundle);

@@ -4,12 +4,16 @@ using System.Net.Sockets;
 
 namespace Engine.Tests.Bundles;
 
-/// <summary>A real HTTP server on 127.0.0.1 that serves set bytes by path and counts the requests.</summary>
+/// <summary>
+/// A real HTTP server on 127.0.0.1 that serves set bytes by path and counts the requests; an endless
+/// path sends its bytes and then zeros, paced, until the client goes.
+/// </summary>
 public sealed class LoopbackBundleServer : IDisposable
 {
     private readonly HttpListener _listener = new();
     private readonly ConcurrentDictionary<string, byte[]> _files = new();
     private readonly ConcurrentDictionary<string, int> _hits = new();
+    private readonly ConcurrentDictionary<string, bool> _endless = new();
 
     public LoopbackBundleServer()
     {
@@ -31,6 +35,12 @@ public sealed class LoopbackBundleServer : IDisposable
         return BaseUrl + path;
     }
 
+    public string ServeEndless(string path, byte[] head)
+    {
+        _endless[path] = true;
+        return Serve(path, head);
+    }
+
     public int Hits(string path) => _hits.GetValueOrDefault(path);
 
     public void Dispose() => _listener.Close();
@@ -50,8 +60,32 @@ public sealed class LoopbackBundleServer : IDisposable
                 response.StatusCode = 404;
                 continue;
             }
+            if (_endless.ContainsKey(path))
+            {
+                await SendEndless(response, content);
+                continue;
+            }
             response.ContentLength64 = content.Length;
             await response.OutputStream.WriteAsync(content);
+        }
+    }
+
+    private static async Task SendEndless(HttpListenerResponse response, byte[] head)
+    {
+        response.SendChunked = true;
+        var zeros = new byte[64 << 10];
+        try
+        {
+            await response.OutputStream.WriteAsync(head);
+            while (true)
+            {
+                await response.OutputStream.WriteAsync(zeros);
+                await Task.Delay(1);
+            }
+        }
+        catch (Exception e) when (e is HttpListenerException or IOException or ObjectDisposedException)
+        {
+            // The client gave up the reply.
         }
     }
 }

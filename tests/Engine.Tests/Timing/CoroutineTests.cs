@@ -110,6 +110,100 @@ public sealed class CoroutineTests : HostTest
         }
     }
 
+    public static TheoryData<string> WaysToStop => ["StopCoroutine", "StopAllCoroutines", "hide the object", "destroy the object", "destroy the component"];
+
+    [Theory]
+    [MemberData(nameof(WaysToStop))]
+    public void Stopping_a_sequence_mid_way_runs_the_cleanup_of_every_nested_step_innermost_first(string way)
+    {
+        var c = _owner.StartCoroutine(Outer());
+        Host.Seconds(0.1f);
+        Assert.Equal(["outer", "inner"], _log);
+
+        switch (way)
+        {
+            case "StopCoroutine": _owner.StopCoroutine(c); break;
+            case "StopAllCoroutines": _owner.StopAllCoroutines(); break;
+            case "hide the object": _owner.gameObject.SetActive(false); break;
+            case "destroy the object": GameObject.Destroy(_owner.gameObject); break;
+            default: GameObject.Destroy(_owner); break;
+        }
+
+        Assert.True(c.IsDone);
+        Assert.Equal(["outer", "inner", "inner disposed", "outer finally"], _log);
+        Host.Seconds(1.1f);
+        Assert.Equal(4, _log.Count);
+    }
+
+    [Fact]
+    public void A_sequence_that_ends_itself_mid_step_cleans_up_once_that_step_has_returned()
+    {
+        var c = _owner.StartCoroutine(HideInsideUsing());
+        Host.Seconds(0.3f);
+        Assert.True(c.IsDone);
+        Assert.Equal(["hidden", "disposed"], _log);
+
+        IEnumerator HideInsideUsing()
+        {
+            using var cleanup = new Cleanup(_log, "disposed");
+            yield return new WaitForSeconds(0.1f);
+            _owner.gameObject.SetActive(false);
+            _log.Add("hidden");
+            yield return null;
+            _log.Add("after hiding");
+        }
+    }
+
+    [Fact]
+    public void A_cleanup_that_throws_is_logged_and_the_outer_cleanups_still_run()
+    {
+        using var capture = new Engine.Diagnostics.LogCapture();
+        var c = _owner.StartCoroutine(Outer(throwingInner: true));
+        _owner.StopCoroutine(c);
+        Assert.Equal(["outer", "inner", "outer finally"], _log);
+        Assert.Contains(capture.Entries, e => e.Message.Contains("cleanup broke"));
+    }
+
+    private IEnumerator Outer(bool throwingInner = false)
+    {
+        try
+        {
+            _log.Add("outer");
+            yield return throwingInner ? ThrowingInner() : Inner();
+            _log.Add("outer done");
+        }
+        finally
+        {
+            _log.Add("outer finally");
+        }
+    }
+
+    private IEnumerator Inner()
+    {
+        using var cleanup = new Cleanup(_log, "inner disposed");
+        _log.Add("inner");
+        yield return new WaitForSeconds(1);
+        _log.Add("inner done");
+    }
+
+    private IEnumerator ThrowingInner()
+    {
+        try
+        {
+            _log.Add("inner");
+            yield return new WaitForSeconds(1);
+        }
+        finally
+        {
+            throw new InvalidOperationException("cleanup broke");
+        }
+    }
+
+    private sealed class Cleanup(List<string> log, string entry) : IDisposable
+    {
+        public void Dispose() => log.Add(entry);
+    }
+
     private IEnumerator Wait(object wait)
     {
         _log.Add("start");

@@ -60,6 +60,18 @@ public sealed class AdPictureCacheTests : AdSession
     }
 
     [Fact]
+    public void A_picture_that_unpacks_past_the_picture_limit_is_given_up_as_an_error()
+    {
+        var url = _stub.BaseAddress + "pics/bomb.png";
+        _stub.Handler = _ => new StubServer.Reply("", Bytes: GzipBomb.Of(64 << 20), Encoding: "gzip");
+
+        Cache(url);
+
+        Assert.Empty(CachedFiles());
+        Assert.True(Logged.ContainsText("bomb.png not cached: Reply too large"));
+    }
+
+    [Fact]
     public void Gif_and_jpeg_pictures_are_cached_and_a_damaged_cache_file_reads_as_no_texture()
     {
         _stub.Handler = path => new StubServer.Reply("", Bytes: path.EndsWith(".gif") ? AdPictures.Gif() : AdPictures.Jpeg());

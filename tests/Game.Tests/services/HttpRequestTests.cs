@@ -1,5 +1,8 @@
+using System.Collections;
 using Engine.Config;
 using Engine.Net;
+using Engine.Objects;
+using Game.services;
 using Game.Tests.services.Support;
 using MakerServer.Hosting;
 using Reply = Game.Tests.services.Support.StubServer.Reply;
@@ -9,6 +12,12 @@ namespace Game.Tests.services;
 /// <summary>The engine's HTTP requests: completion handed over by the frame poll, replies, errors and the time limit.</summary>
 public sealed class HttpRequestTests : ServiceTest
 {
+    public override void Dispose()
+    {
+        Settings.Override(ReplyLimit.DataSetting, null);
+        base.Dispose();
+    }
+
     [Fact]
     public void A_reply_is_seen_only_after_the_frame_poll_and_carries_status_headers_and_body()
     {
@@ -58,6 +67,56 @@ public sealed class HttpRequestTests : ServiceTest
     }
 
     [Fact]
+    public void Stopping_the_sequence_of_an_exchange_gives_its_request_up_at_once()
+    {
+        using var stub = new StubServer(_ => new Reply("late", Delay: TimeSpan.FromMilliseconds(500)));
+        var runner = new GameObject("runner").AddComponent<Runner>();
+        var attempt = new ServiceExchange.Attempt();
+        var sequence = runner.StartCoroutine(Outer());
+        Assert.True(RunUntil(() => stub.Requests.Count == 1, seconds: 5));
+        Assert.Equal(1, HttpRequests.InFlight);
+
+        runner.StopCoroutine(sequence);
+
+        Assert.Equal(0, HttpRequests.InFlight);
+        RunFor(1);
+        Assert.Equal((null, null, false), (attempt.Error, attempt.Reply, attempt.EmptyBody));
+
+        IEnumerator Outer()
+        {
+            yield return ServiceExchange.Get(stub.BaseAddress + "slow", attempt);
+        }
+    }
+
+    private const int DataLimit = 1 << 20;
+
+    public static TheoryData<string, Reply> OversizedReplies => new()
+    {
+        { "a body longer than the limit", new Reply("", Bytes: new byte[DataLimit + 1]) },
+        { "a gzip body that unpacks past the limit", new Reply("", Bytes: GzipBomb.Of(32 << 20), Encoding: "gzip") },
+        { "an endless body", new Reply("", Bytes: new byte[64 << 10], Endless: true) },
+    };
+
+    [Theory]
+    [MemberData(nameof(OversizedReplies))]
+    public void A_reply_over_its_kind_limit_ends_as_an_error_without_its_body(string kind, Reply reply)
+    {
+        Settings.Override(ReplyLimit.DataSetting, DataLimit.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        using var stub = new StubServer(_ => reply);
+        using var request = HttpRequest.Get(stub.BaseAddress + "big");
+        Assert.True(RunUntil(() => request.IsDone), kind);
+        Assert.StartsWith("Reply too large", request.Error);
+        Assert.Empty(request.Bytes);
+        Assert.Equal(0, HttpRequests.InFlight);
+
+        stub.Handler = _ => new Reply("", Bytes: new byte[DataLimit]);
+        using var atLimit = HttpRequest.Get(stub.BaseAddress + "whole");
+        Assert.True(RunUntil(() => atLimit.IsDone));
+        Assert.Null(atLimit.Error);
+        Assert.Equal(DataLimit, atLimit.Bytes.Length);
+    }
+
+    [Fact]
     public void A_form_post_reaches_the_server_field_by_field()
     {
         var folder = Directory.CreateTempSubdirectory("maker-").FullName;
@@ -85,4 +144,8 @@ public sealed class HttpRequestTests : ServiceTest
     [InlineData("a&b=c", "a%26b%3Dc")]
     [InlineData("쿠폰", "%EC%BF%A0%ED%8F%B0")]
     public void Escape_makes_one_safe_query_value(string text, string expected) => Assert.Equal(expected, HttpRequest.Escape(text));
+
+    private sealed class Runner : Component
+    {
+    }
 }

@@ -148,7 +148,7 @@ public sealed class OfferwallScreen : EventManager
     /// <summary>The offer's icon over its tile once it has arrived; an icon that does not come or is not a picture leaves the tile.</summary>
     private static IEnumerator LoadIcon(string url, GameObject row)
     {
-        using var www = HttpRequest.Get(url);
+        using var www = HttpRequest.Get(url, ReplyLimit.Picture);
         yield return new WaitUntil(() => www.IsDone);
         if (www.Error != null || www.Bytes.Length is 0 or > MaxIconBytes || row.Find("icon") is not { } icon) yield break;
         if (icon.GetComponent<RawImage>() is not { } image || Decode(www.Bytes) is not { } texture) yield break;

@@ -11,8 +11,12 @@ namespace Game.Tests.services.Support;
 /// </summary>
 public sealed class StubServer : IDisposable
 {
-    /// <summary>A reply: the text body, or <paramref name="Bytes"/> when given.</summary>
-    public sealed record Reply(string Body, int Status = 200, TimeSpan Delay = default, bool Truncated = false, byte[]? Bytes = null);
+    /// <summary>
+    /// A reply: the text body, or <paramref name="Bytes"/> when given, marked as packed when <paramref name="Encoding"/>
+    /// is given; an <paramref name="Endless"/> one repeats its body, without a length, until the client goes.
+    /// </summary>
+    public sealed record Reply(string Body, int Status = 200, TimeSpan Delay = default, bool Truncated = false, byte[]? Bytes = null,
+        string? Encoding = null, bool Endless = false);
 
     private readonly TcpListener _listener = new(IPAddress.Loopback, 0);
     private readonly CancellationTokenSource _stop = new();
@@ -73,10 +77,17 @@ public sealed class StubServer : IDisposable
                 var reply = Handler(target);
                 if (reply.Delay > TimeSpan.Zero) await Task.Delay(reply.Delay, _stop.Token);
                 var body = reply.Bytes ?? Encoding.UTF8.GetBytes(reply.Body);
-                var length = reply.Truncated ? body.Length + 100 : body.Length;
-                var head = $"HTTP/1.1 {reply.Status} Stub\r\nContent-Type: application/json\r\nContent-Length: {length}\r\nConnection: close\r\n\r\n";
+                var length = reply.Endless ? "" : $"Content-Length: {(reply.Truncated ? body.Length + 100 : body.Length)}\r\n";
+                var encoding = reply.Encoding == null ? "" : $"Content-Encoding: {reply.Encoding}\r\n";
+                var head = $"HTTP/1.1 {reply.Status} Stub\r\nContent-Type: application/json\r\n{length}{encoding}Connection: close\r\n\r\n";
                 await stream.WriteAsync(Encoding.ASCII.GetBytes(head), _stop.Token);
-                await stream.WriteAsync(body, _stop.Token);
+                do
+                {
+                    await stream.WriteAsync(body, _stop.Token);
+                    // Paced, so a client that keeps reading fills its memory slowly.
+                    if (reply.Endless) await Task.Delay(1, _stop.Token);
+                }
+                while (reply.Endless);
             }
             catch (Exception e) when (e is IOException or OperationCanceledException or SocketException)
             {
