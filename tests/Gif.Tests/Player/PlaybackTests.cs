@@ -1,5 +1,6 @@
 using Engine.Diagnostics;
 using OrvoSDK;
+using static Gif.Tests.Player.PlayerFixture;
 
 namespace Gif.Tests.Player;
 
@@ -14,24 +15,6 @@ public class PlaybackTests
         { true, true, true },
         { false, true, true },
     };
-
-    private static Action<AdGifPlayer> Mode(bool threaded, bool cache, bool bufferAll, Action<AdGifPlayer>? more = null) => p =>
-    {
-        p.UseThreadedDecoder = threaded;
-        p.CacheFrames = cache;
-        p.BufferAllFrames = bufferAll;
-        more?.Invoke(p);
-    };
-
-    /// <summary>Runs of equal values: (value, how many frames in a row).</summary>
-    private static List<(int Value, int Count)> Runs(List<int> shown)
-    {
-        var runs = new List<(int, int)>();
-        foreach (var v in shown)
-            if (runs.Count > 0 && runs[^1].Item1 == v) runs[^1] = (v, runs[^1].Item2 + 1);
-            else runs.Add((v, 1));
-        return runs;
-    }
 
     [Theory]
     [MemberData(nameof(Modes))]

@@ -1,8 +1,6 @@
 using System.Net;
 using Engine.Config;
 using Engine.Diagnostics;
-using Engine.Objects;
-using Engine.Rendering;
 using Engine.Widgets;
 using OrvoSDK;
 
@@ -16,23 +14,11 @@ public class TargetAndFileTests
     [MemberData(nameof(Targets))]
     public void The_first_frame_goes_to_the_target_on_the_same_object(string kind)
     {
-        Func<GameObject, Component> make = kind switch
-        {
-            "sprite" => o => o.AddComponent<Sprite>(),
-            "material" => o => o.AddComponent<MaterialRenderer>(),
-            _ => o => o.AddComponent<RawImage>(),
-        };
-        using var f = new PlayerFixture(p => p.UseThreadedDecoder = false, make);
+        using var f = new PlayerFixture(p => p.UseThreadedDecoder = false, PlayerFixture.MakeTarget(kind));
         f.Player.Load(PlayerFixture.SolidFrames(2));
         f.Frame();
 
-        Texture? shown = f.Target switch
-        {
-            Sprite s => s.CustomTexture,
-            MaterialRenderer m => m.Material.MainTexture,
-            RawImage r => r.Texture,
-            _ => null,
-        };
+        var shown = f.TargetTexture;
         Assert.Same(f.Player.GifTexture, shown);
         Assert.Equal((4, 3), (shown!.Width, shown.Height));
         Assert.Equal(1, f.Shown);

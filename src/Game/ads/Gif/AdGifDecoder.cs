@@ -5,8 +5,9 @@ namespace OrvoSDK;
 /// <summary>
 /// Decodes an animated GIF (87a or 89a) one frame at a time into a reused RGBA canvas whose rows
 /// run from the bottom of the picture upwards. Not thread-safe: the player serialises all calls.
-/// Nothing throws; damage turns the status into <see cref="StatusFormatError"/> and the frames
-/// decoded before it stay valid.
+/// Nothing throws; damage, or a pass past its limits (<see cref="MaxPixelsPerPass"/>,
+/// <see cref="MaxFramesPerPass"/>), turns the status into <see cref="StatusFormatError"/> and the
+/// frames decoded before it stay valid.
 /// </summary>
 public sealed class AdGifDecoder
 {
@@ -52,6 +53,7 @@ public sealed class AdGifDecoder
 
     private GifFrame? _currentFrame;
     private int _frameCount;
+    private long _passPixels;
 
     /// <summary>Frames in the file; 0 until the trailer has been read once.</summary>
     public int NumberOfFrames { get; private set; }
@@ -60,6 +62,12 @@ public sealed class AdGifDecoder
     public bool AllFramesRead { get; private set; }
 
     public int Status { get; private set; } = StatusOk;
+
+    /// <summary>Image pixels one pass through the file may decode; the image that would go past it is a format error.</summary>
+    public long MaxPixelsPerPass { get; set; } = GifLimits.MaxPixelsPerPass;
+
+    /// <summary>Frames one pass may hold (a player that caches frames lowers it); one more image is a format error.</summary>
+    public int MaxFramesPerPass { get; set; } = int.MaxValue;
 
     /// <summary>Binds the decoder to a stream and reads the header and global colour table.</summary>
     public int Read(Stream? stream)
@@ -134,6 +142,7 @@ public sealed class AdGifDecoder
                         return;
                     }
                     _frameCount = 0;
+                    _passPixels = 0;
                     AllFramesRead = false;
                     input.Position = _firstBlockPosition;
                     break;
@@ -148,6 +157,7 @@ public sealed class AdGifDecoder
     {
         Status = StatusOk;
         _frameCount = 0;
+        _passPixels = 0;
         NumberOfFrames = 0;
         AllFramesRead = false;
         _currentFrame = null;
@@ -260,7 +270,7 @@ public sealed class AdGifDecoder
         var width = input.ReadUInt16();
         var height = input.ReadUInt16();
         var packed = input.ReadByte();
-        if (x < 0 || y < 0 || width < 0 || height < 0 || packed < 0 || !GifLimits.Fits(width, height))
+        if (x < 0 || y < 0 || width < 0 || height < 0 || packed < 0 || !GifLimits.Fits(width, height) || !FitsInPass(width, height))
         {
             Status = StatusFormatError;
             return;
@@ -297,6 +307,13 @@ public sealed class AdGifDecoder
         _lastBackgroundColor = _backgroundColor;
         ResetFrameControl();
         if (!complete) Status = StatusFormatError;
+    }
+
+    /// <summary>Counts the image against the pass's limits; false when it would go past one.</summary>
+    private bool FitsInPass(int width, int height)
+    {
+        _passPixels += (long)width * height;
+        return _passPixels <= MaxPixelsPerPass && _frameCount < MaxFramesPerPass;
     }
 
     /// <summary>Decodes the image's LZW data; false when the file ended inside it.</summary>

@@ -1,21 +1,14 @@
 namespace OrvoSDK;
 
-// Frame requests, the frame cache and the background decode thread. Lock order: the decoder lock
-// (_locker), then the cache's own lock, never the other way round.
+// Frame requests and the frame cache. Lock order: the decoder lock (_locker), then the cache's own
+// lock, never the other way round.
 public sealed partial class AdGifPlayer
 {
-    private static int _threadNumber;
-
     private List<GifFrame>? _cachedFrames;
-    private Thread? _thread;
-    private AutoResetEvent _wh = new(false);
-    private volatile bool _threadIsCanceled;
     private volatile bool _frameIsReady;
 
     /// <summary>Whether the frame asked for last has been decoded (tests wait on it for the thread).</summary>
     internal bool FrameIsReady => _frameIsReady;
-
-    internal Thread? DecodeThread => _thread;
 
     /// <summary>Asks for the next frame: the decode thread is woken, or the frame is decoded here.</summary>
     private void RequestFrame()
@@ -24,7 +17,7 @@ public sealed partial class AdGifPlayer
         var decoder = _decoder!;
         if (decoder.Status != AdGifDecoder.StatusOk)
         {
-            // Damaged: nothing more will come, and the thread has ended.
+            // Damaged or past a limit: nothing more will come, and the thread has ended.
             _frameIsReady = true;
             return;
         }
@@ -34,7 +27,7 @@ public sealed partial class AdGifPlayer
             return;
         }
         if (_cacheFrames && decoder.AllFramesRead) return;
-        lock (_locker) DecodeOne(decoder, loop: !_cacheFrames);
+        lock (_locker) DecodeOne(decoder, _cacheFrames);
         _frameIsReady = true;
     }
 
@@ -48,7 +41,7 @@ public sealed partial class AdGifPlayer
         lock (_locker)
         {
             var decoder = _decoder!;
-            while (DecodeOne(decoder, loop: false) == DecodeStep.Frame) { }
+            while (DecodeOne(decoder, cache: true) == DecodeStep.Frame) { }
         }
         _frameIsReady = true;
     }
@@ -56,17 +49,18 @@ public sealed partial class AdGifPlayer
     private enum DecodeStep { Nothing, Frame, Finished }
 
     /// <summary>
-    /// Decodes one frame (holding the decoder lock) and caches it when caching. Finished when nothing
-    /// more can come: the decoder met damage or, without looping, the trailer. Nothing when the
-    /// decoder has no file yet (a new one after <see cref="Init"/>).
+    /// Decodes one frame (holding the decoder lock) and, when caching, caches it; a cache is read
+    /// once, so the decoder loops at the trailer exactly when not caching. Finished when nothing
+    /// more can come: the decoder met damage or a limit or, when caching, the trailer. Nothing when
+    /// the decoder has no file yet (a new one after <see cref="Init"/>).
     /// </summary>
-    private DecodeStep DecodeOne(AdGifDecoder decoder, bool loop)
+    private DecodeStep DecodeOne(AdGifDecoder decoder, bool cache)
     {
         var before = decoder.GetCurrentFrame();
-        decoder.ReadNextFrame(loop);
+        decoder.ReadNextFrame(loop: !cache);
         var frame = decoder.GetCurrentFrame();
         var decoded = frame != null && frame != before;
-        if (_cacheFrames && decoded && !decoder.AllFramesRead) AddToCache(frame!);
+        if (cache && decoded && !decoder.AllFramesRead) AddToCache(frame!);
         if (decoder.Status != AdGifDecoder.StatusOk || decoder.AllFramesRead) return DecodeStep.Finished;
         return decoded ? DecodeStep.Frame : DecodeStep.Nothing;
     }
@@ -79,7 +73,7 @@ public sealed partial class AdGifPlayer
         lock (cache) cache.Add(copy);
     }
 
-    private int CachedCount
+    internal int CachedFrameCount
     {
         get
         {
@@ -94,51 +88,5 @@ public sealed partial class AdGifPlayer
         var cache = _cachedFrames;
         if (cache == null) return null;
         lock (cache) return index < cache.Count ? cache[index] : null;
-    }
-
-    private void StartDecodeThread()
-    {
-        if (_thread is { IsAlive: true } && !_threadIsCanceled) return;
-        _threadIsCanceled = false;
-        _wh = new AutoResetEvent(false);
-        var signal = _wh;
-        bool loop = !_cacheFrames, readAll = _bufferAllFrames;
-        _thread = new Thread(() => DecodeLoop(signal, loop, readAll))
-        {
-            IsBackground = true,
-            Name = "gifDecoder" + Interlocked.Increment(ref _threadNumber),
-        };
-        _thread.Start();
-    }
-
-    private void DecodeLoop(AutoResetEvent signal, bool loop, bool readAll)
-    {
-        signal.WaitOne();
-        while (!_threadIsCanceled)
-        {
-            DecodeStep step;
-            lock (_locker)
-            {
-                step = DecodeOne(_decoder!, loop);
-                // Set under the lock, so it cannot mark a request made after this frame as done.
-                if (step == DecodeStep.Finished || (step == DecodeStep.Frame && !readAll)) _frameIsReady = true;
-            }
-            if (step == DecodeStep.Finished) break;
-            if (step == DecodeStep.Nothing || !readAll) signal.WaitOne();
-        }
-        _threadIsCanceled = true;
-    }
-
-    /// <summary>Hands the thread its next frame; a thread that ended at earlier damage is started afresh.</summary>
-    private void WakeDecodeThread()
-    {
-        StartDecodeThread();
-        _wh.Set();
-    }
-
-    private void StopDecodeThread()
-    {
-        _threadIsCanceled = true;
-        _wh.Set();
     }
 }

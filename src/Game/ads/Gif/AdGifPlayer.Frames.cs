@@ -41,7 +41,7 @@ public sealed partial class AdGifPlayer
         var decoder = _decoder!;
         var total = decoder.NumberOfFrames;
         // A file damaged part-way: the cached frames before the damage are the whole animation.
-        if (total == 0 && _cacheFrames && decoder.Status != AdGifDecoder.StatusOk) total = CachedCount;
+        if (total == 0 && _cacheFrames && decoder.Status != AdGifDecoder.StatusOk) total = CachedFrameCount;
         if (total > 0 && CurrentFrameNumber == total)
         {
             CurrentFrameNumber = 0;

@@ -83,20 +83,21 @@ public sealed partial class AdGifPlayer : Component
     /// <summary>Prepares the player: settings, target, a new decoder, the decode thread, and the file if one is named.</summary>
     public void Init()
     {
-        _cacheFrames = CacheFrames;
-        _bufferAllFrames = BufferAllFrames && CacheFrames;
-        _useThreadedDecoder = UseThreadedDecoder;
-        _cachedFrames = _cacheFrames ? new List<GifFrame>() : null;
-
         TargetComponent = gameObject.Components.FirstOrDefault(c => c is Engine.Widgets.Sprite or Engine.Widgets.MaterialRenderer or Engine.Widgets.RawImage);
 
-        lock (_locker) _decoder = new AdGifDecoder();
-        CurrentFrameNumber = 0;
-        _hasFirstFrameBeenShown = false;
-        _frameIsReady = false;
+        lock (_locker)
+        {
+            _cacheFrames = CacheFrames;
+            _bufferAllFrames = BufferAllFrames && CacheFrames;
+            _useThreadedDecoder = UseThreadedDecoder;
+            _decoder = new AdGifDecoder();
+            StartPlayback();
+            // A running thread is kept only while its settings are still the ones in use.
+            if (_useThreadedDecoder) StartDecodeThread();
+            else StopDecodeThread();
+        }
         State = GifPlayerState.Disabled;
 
-        if (_useThreadedDecoder) StartDecodeThread();
         if (!string.IsNullOrEmpty(FileName)) StartCoroutine(LoadFile());
     }
 
@@ -107,7 +108,8 @@ public sealed partial class AdGifPlayer : Component
         lock (_locker)
         {
             var stream = bytes == null ? null : new MemoryStream(bytes, 0, bytes.Length, writable: false, publiclyVisible: true);
-            if (_decoder!.Read(stream) != AdGifDecoder.StatusOk)
+            var decoder = _decoder!;
+            if (decoder.Read(stream) != AdGifDecoder.StatusOk)
             {
                 Log.Warning("Error loading gif");
                 State = GifPlayerState.Error;
@@ -115,6 +117,8 @@ public sealed partial class AdGifPlayer : Component
             else
             {
                 State = GifPlayerState.PreProcessing;
+                StartPlayback();
+                decoder.MaxFramesPerPass = _cacheFrames ? GifLimits.CachedFrames(decoder.GetFrameWidth(), decoder.GetFrameHeight()) : int.MaxValue;
                 PrepareTexture();
                 if (_bufferAllFrames) BufferAll();
                 else RequestFrame();
@@ -156,6 +160,18 @@ public sealed partial class AdGifPlayer : Component
     {
         StopDecodeThread();
         ReleaseRequest();
+    }
+
+    /// <summary>
+    /// Starts playback of a new file from its first frame (holding the decoder lock): an empty
+    /// cache, no frame shown, so the first one goes to the target with the texture made for it.
+    /// </summary>
+    private void StartPlayback()
+    {
+        _cachedFrames = _cacheFrames ? new List<GifFrame>() : null;
+        CurrentFrameNumber = 0;
+        _hasFirstFrameBeenShown = false;
+        _frameIsReady = false;
     }
 
     /// <summary>Keeps a texture of the canvas size, or makes one the player owns.</summary>
