@@ -35,7 +35,7 @@ public sealed partial class AdGifPlayer
         if (isUrl)
         {
             ReleaseRequest();
-            var request = _request = HttpRequest.Get(address);
+            var request = _request = HttpRequest.Get(address, ReplyLimit.Picture);
             yield return new WaitUntil(() => request.IsDone);
             error = request.Error;
             if (error == null) bytes = request.Bytes;
