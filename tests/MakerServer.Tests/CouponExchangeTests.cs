@@ -1,4 +1,6 @@
 using MakerServer.Coupons;
+using MakerServer.Endpoints;
+using MakerServer.Hosting;
 using MakerServer.Seed;
 using MakerServer.Storage;
 using MakerServer.Tests.Support;
@@ -87,6 +89,39 @@ public sealed class CouponExchangeTests : IDisposable
         Assert.Equal(1, replies.Count(r => (string?)r.Json["code"] == "Y"));
         Assert.All(replies.Where(r => (string?)r.Json["code"] != "Y"), r => Assert.Equal("CUA", (string?)r.Json["code"]));
     }
+
+    [Fact]
+    public async Task A_storm_of_new_user_ids_from_one_address_is_refused_beyond_the_rate_and_other_addresses_are_not()
+    {
+        const string path = "lumenCoupon/init/excuteGenerateUser.ctv?packageNm=" + ServerFixture.Package;
+        var replies = await Task.WhenAll(Enumerable.Range(0, 100).Select(_ => _server.GetJson(path)));
+        Assert.Equal(ServerOptions.DefaultNewUserIdsPerMinute, replies.Count(r => r.Status == 200 && (string?)r.Json["code"] == "Y"));
+        Assert.All(replies.Where(r => r.Status != 200), r => Assert.Equal((429, "N"), (r.Status, (string?)r.Json["code"])));
+
+        using var other = new HttpClient(new SocketsHttpHandler { ConnectCallback = ConnectFrom(System.Net.IPAddress.Parse("127.0.0.2")) })
+        {
+            BaseAddress = _server.Client.BaseAddress,
+        };
+        using var response = await other.GetAsync(path);
+        Assert.Equal(200, (int)response.StatusCode);
+    }
+
+    [Theory]
+    [InlineData("203.0.113.7", "203.0.113.7")]
+    [InlineData("::ffff:203.0.113.7", "203.0.113.7")]
+    [InlineData("2001:db8:1:2:aaaa::1", "2001:db8:1:2::/64")]
+    [InlineData("2001:db8:1:2:bbbb::9", "2001:db8:1:2::/64")]
+    [InlineData("2001:db8:1:3::1", "2001:db8:1:3::/64")]
+    public void One_client_is_an_IPv4_address_or_an_IPv6_network(string address, string client) =>
+        Assert.Equal(client, NewUserIdLimit.ClientKey(System.Net.IPAddress.Parse(address)));
+
+    private static Func<SocketsHttpConnectionContext, CancellationToken, ValueTask<Stream>> ConnectFrom(System.Net.IPAddress local) => async (context, cancel) =>
+    {
+        var socket = new System.Net.Sockets.Socket(System.Net.Sockets.SocketType.Stream, System.Net.Sockets.ProtocolType.Tcp);
+        socket.Bind(new System.Net.IPEndPoint(local, 0));
+        await socket.ConnectAsync(context.DnsEndPoint, cancel);
+        return new System.Net.Sockets.NetworkStream(socket, ownsSocket: true);
+    };
 
     [Theory]
     [InlineData("lumenCoupon/init/excuteGenerateUser.ctv", "packageNm")]

@@ -13,7 +13,7 @@ internal static class CouponEndpoints
             if (!Parameters.TryQuery(request, out var v, out var problem, "packageNm")) return Replies.BadRequest(CouponCode.No, problem);
             if (stores.Apps.Find(v[0]) == null) return Replies.Of(new CouponReply(CouponCode.No, "This game is not registered with the coupon server."));
             return Replies.Of(new CouponReply(CouponCode.Yes, stores.Users.Create(v[0])));
-        });
+        }).RequireRateLimiting(NewUserIdLimit.Policy);
         MapCouponExchange(app, "/lumenCoupon/couponUs/excuteChkCoupon.ctv", stores.Coupons.Check);
         MapCouponExchange(app, "/lumenCoupon/couponUs/excuteUseCoupon.ctv", stores.Coupons.Use, requireCertificate: true);
         MapCouponExchange(app, "/lumenCoupon/couponUs/excuteUseCouponConf.ctv", stores.Coupons.Confirm);

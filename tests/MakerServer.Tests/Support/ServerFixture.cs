@@ -8,10 +8,16 @@ public sealed class ServerFixture : IDisposable
 {
     public const string Package = Seed.SeedData.GamePackage;
 
-    public ServerFixture(string? bundleFolder = null, int maxSnapshotBytes = ServerOptions.DefaultMaxSnapshotBytes)
+    /// <summary>The fields of the game's catalogue request.</summary>
+    public static (string, string)[] CatalogueFields(string package = Package, string orientation = "Portrait") =>
+        [("appPackage", package), ("appOs", "Android"), ("appOrientation", orientation), ("appLanguag", "EN")];
+
+    /// <param name="configure">Changes to the remaining settings, which keep their defaults otherwise.</param>
+    public ServerFixture(string? bundleFolder = null, int maxSnapshotBytes = ServerOptions.DefaultMaxSnapshotBytes, Func<ServerOptions, ServerOptions>? configure = null)
     {
         DataFolder = Directory.CreateTempSubdirectory("maker-test-").FullName;
-        Server = EmbeddedServer.Start(new ServerOptions(DataFolder, bundleFolder, maxSnapshotBytes), Clock);
+        var options = new ServerOptions(DataFolder, bundleFolder, maxSnapshotBytes);
+        Server = EmbeddedServer.Start(configure?.Invoke(options) ?? options, Clock);
         Client = new HttpClient { BaseAddress = new Uri(Server.BaseAddress) };
     }
 
