@@ -44,6 +44,7 @@ public sealed class WindowHost : IDisposable
         if (withSound) AudioDevice.Open();
         _renderer = new RaylibRenderer(FontFace.Default);
         Loop = new GameLoop(_clock);
+        Screen.Resize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
     }
 
     public GameLoop Loop { get; }
@@ -196,6 +197,7 @@ public sealed class WindowHost : IDisposable
     {
         // A resize, a move to another monitor or a restore leaves the screen without our picture.
         if (Raylib.IsWindowResized()) _onScreen.Forget();
+        Screen.Resize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         _input.Queue(Viewport);
         if (!_input.FullScreenAsked) return;
         _input.FullScreenAsked = false;
