@@ -30,9 +30,26 @@ internal sealed class GroupCommit(Func<SqliteConnection> open)
 
     private void WriteLoop()
     {
-        using var connection = open();
-        // Every commit reaches the disk before any reply is given, whatever the file's default.
-        Sql.Execute(connection, "PRAGMA synchronous = FULL");
+        SqliteConnection? connection = null;
+        try
+        {
+            connection = open();
+            // Every commit reaches the disk before any reply is given, whatever the file's default.
+            Sql.Execute(connection, "PRAGMA synchronous = FULL");
+        }
+        catch (Exception e)
+        {
+            // Without its connection the writer can write nothing: the waiting writes fail, and the next write starts a writer again.
+            connection?.Dispose();
+            Interlocked.Exchange(ref _writerRunning, 0);
+            while (_queue.TryTake(out var write)) write.Abandon(e);
+            return;
+        }
+        using (connection) WriteBatches(connection);
+    }
+
+    private void WriteBatches(SqliteConnection connection)
+    {
         var statements = Sql.KeepPrepared(connection);
         var batch = new List<PendingWrite>();
         while (true)
