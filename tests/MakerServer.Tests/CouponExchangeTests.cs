@@ -71,14 +71,42 @@ public sealed class CouponExchangeTests : IDisposable
         Assert.Equal("CEA", (string?)(await _server.Coupon("excuteUseCoupon", user, "LATER-1")).Json["code"]);
     }
 
+    [Theory]
+    [InlineData(SeedData.SampleCoupon, "CTBU")]
+    [InlineData(SeedData.SampleSerialCoupon, "NUC")]
+    public async Task A_use_whose_reply_was_lost_is_granted_again_to_its_player_until_confirmed(string code, string usable)
+    {
+        var user = await _server.NewUser();
+        var first = (await _server.Coupon("excuteUseCoupon", user, code)).Json;
+        Assert.Equal("Y", (string?)first["code"]);
+
+        var check = (await _server.Coupon("excuteChkCoupon", user, code)).Json;
+        Assert.Equal(usable, (string?)check["code"]);
+        Assert.NotEmpty(check["data"]!.AsArray());
+        Assert.Equal(first.ToJsonString(), (await _server.Coupon("excuteUseCoupon", user, code)).Json.ToJsonString());
+        _server.Clock.Now = _server.Clock.Now.AddYears(2);
+        Assert.Equal(first.ToJsonString(), (await _server.Coupon("excuteUseCoupon", user, code)).Json.ToJsonString());
+        Assert.Equal((1, 0), _server.Stores.Coupons.Uses(code));
+
+        Assert.Equal("Y", (string?)(await _server.Coupon("excuteUseCouponConf", user, code)).Json["code"]);
+        Assert.Equal("CUBU", (string?)(await _server.Coupon("excuteChkCoupon", user, code)).Json["code"]);
+        Assert.Equal("CUBU", (string?)(await _server.Coupon("excuteUseCoupon", user, code)).Json["code"]);
+        Assert.Equal((1, 1), _server.Stores.Coupons.Uses(code));
+    }
+
     [Fact]
-    public async Task Racing_uses_of_one_coupon_by_one_player_grant_it_once()
+    public async Task Racing_uses_of_one_coupon_by_one_player_store_one_use_and_answer_each_as_granted()
     {
         var user = await _server.NewUser();
         var replies = await Task.WhenAll(Enumerable.Range(0, 40).Select(_ => _server.Coupon("excuteUseCoupon", user, SeedData.SampleCoupon)));
-        Assert.Equal(1, replies.Count(r => (string?)r.Json["code"] == "Y"));
-        Assert.All(replies.Where(r => (string?)r.Json["code"] != "Y"), r => Assert.Equal("CUBU", (string?)r.Json["code"]));
-        Assert.Equal(1, _server.Stores.Coupons.Uses(SeedData.SampleCoupon).Used);
+        Assert.Single(replies.Select(r => r.Json.ToJsonString()).Distinct());
+        Assert.Equal("Y", (string?)replies[0].Json["code"]);
+        Assert.Equal((1, 0), _server.Stores.Coupons.Uses(SeedData.SampleCoupon));
+
+        Assert.Equal("Y", (string?)(await _server.Coupon("excuteUseCouponConf", user, SeedData.SampleCoupon)).Json["code"]);
+        var afterConfirm = await Task.WhenAll(Enumerable.Range(0, 10).Select(_ => _server.Coupon("excuteUseCoupon", user, SeedData.SampleCoupon)));
+        Assert.All(afterConfirm, r => Assert.Equal("CUBU", (string?)r.Json["code"]));
+        Assert.Equal((1, 1), _server.Stores.Coupons.Uses(SeedData.SampleCoupon));
     }
 
     [Fact]
@@ -136,13 +164,23 @@ public sealed class CouponExchangeTests : IDisposable
         Assert.Contains(parameter, (string?)json["desc"]);
     }
 
-    [Fact]
-    public async Task Hostile_text_in_a_parameter_is_only_data()
+    // A known user, so the text reaches the coupon lookup; spliced into it, each would match a coupon or break the statement.
+    [Theory]
+    [InlineData("' OR '1'='1")]
+    [InlineData("WELCOME2026' OR code LIKE '%")]
+    [InlineData("O'BRIEN")]
+    public async Task Hostile_text_in_a_coupon_code_is_only_data(string hostile)
     {
-        var (status, json) = await _server.Coupon("excuteChkCoupon", "x' OR '1'='1", "'; DROP TABLE coupons; --");
-        Assert.Equal(200, status);
-        Assert.Equal("N", (string?)json["code"]);
-        Assert.Single(_server.Stores.Coupons.List(), l => l.StartsWith("WELCOME2026", StringComparison.Ordinal));
+        var user = await _server.NewUser();
+        foreach (var exchange in new[] { "excuteChkCoupon", "excuteUseCoupon", "excuteUseCouponConf" })
+        {
+            var (status, json) = await _server.Coupon(exchange, user, hostile);
+            Assert.Equal(200, status);
+            Assert.Equal("IC", (string?)json["code"]);
+        }
+        Assert.Equal("N", (string?)(await _server.Coupon("excuteChkCoupon", hostile, SeedData.SampleCoupon)).Json["code"]);
+        Assert.Equal(2, _server.Stores.Coupons.List().Count);
+        Assert.Equal((0, 0), _server.Stores.Coupons.Uses(SeedData.SampleCoupon));
     }
 
     [Fact]

@@ -48,7 +48,7 @@ public sealed class ServerFixture : IDisposable
     }
 
     public Task<(int Status, JsonNode Json)> Coupon(string exchange, string userId, string code, string package = Package) =>
-        GetJson($"lumenCoupon/couponUs/{exchange}.ctv?userId={userId}&packageNm={package}&couponNum={Uri.EscapeDataString(code)}&certFlag=Y");
+        GetJson($"lumenCoupon/couponUs/{exchange}.ctv?userId={Uri.EscapeDataString(userId)}&packageNm={package}&couponNum={Uri.EscapeDataString(code)}&certFlag=Y");
 
     public void Dispose()
     {
