@@ -1,0 +1,131 @@
+using System.Globalization;
+using System.Text.RegularExpressions;
+using Game.frame;
+
+namespace Game.Tests.playthrough;
+
+/// <summary>The room: what each day offers, its questions on entry, the trip, the transfer and the tutorial.</summary>
+public sealed partial class PlayThrough
+{
+    private const string Room = "scene_home/UI Root/Camera/object_home/";
+    private const string Buttons = Room + "object_right_btn/Grid_right_btn/";
+    private const string Trip = Room + "object_trip_btn/";
+
+    /// <summary>The day the room's title bar shows ("Day 5(...)").</summary>
+    public static int ShownDay =>
+        int.Parse(Regex.Match(LabelText(Room + "title_bar/titleTxt"), "[0-9]+").Value, CultureInfo.InvariantCulture);
+
+    /// <summary>The gold the room's title bar shows.</summary>
+    public static int ShownGold => NumberIn(LabelText(Room + "title_bar/goldTxt"));
+
+    /// <summary>
+    /// Waits in the room until its buttons have come in, answering what it asks on the way: the
+    /// day-15 transfer reminder and the trip's return message are read, the review question is
+    /// declined, and the Saturday check either sells her clothes (as the policy wants) or is closed.
+    /// </summary>
+    private void SettleInRoom(bool interimCheckSells)
+    {
+        WaitFor(SceneNames.Home);
+        var calm = 0;
+        Wait(() =>
+        {
+            if (Manager.IsChanging) calm = 0;
+            else if (NoticeOpen)
+            {
+                Dismiss();
+                calm = 0;
+            }
+            else if (Popups.interimCheck is { ActiveSelf: true })
+            {
+                CheckInterim(interimCheckSells);
+                calm = 0;
+            }
+            else if (Shown(Buttons + "btn_play") || Shown(Room + "sp_bottom_tirp_box/btn_trip_go")) calm++;
+            return calm > FramesPerSecond;
+        }, "the room's buttons");
+    }
+
+    private void CheckInterim(bool sells)
+    {
+        var heroine = Heroine;
+        var clothes = $"Popup/interimCheck/boxGroup/girl{heroine + 1}/type_2/btn/buy_item_2";
+        if (sells && Shown(clothes))
+        {
+            EnsureGold(RuleTables.ItemPrice[0][heroine]);
+            Tap(clothes);
+            observer.ItemBought(0, heroine, fromInterimCheck: true);
+            _clothes.Add(heroine);
+            WaitSeconds(1);
+        }
+        Tap("Popup/interimCheck/boxGroup/close");
+        Wait(() => Popups.interimCheck is not { ActiveSelf: true }, "the interim check to close");
+    }
+
+    /// <summary>The room's first-visit tutorial: reads its lines, takes the clothes it offers, reads on to its end.</summary>
+    public void PlayTutorial()
+    {
+        WaitFor(SceneNames.Home);
+        var next = Room + "sp_ment_box/btn_tutorial_next";
+        Wait(() =>
+        {
+            if (Shown(next)) hands.Tap(next);
+            else Step();
+            return Shown(Room + "object_arrow") && !Shown(next);
+        }, "the tutorial's arrow");
+        Tap(Room + "sp_bottom_item_list/item_clothes/btnGroup/btn_buy_0");
+        Wait(() =>
+        {
+            if (Shown(next)) hands.Tap(next);
+            else Step();
+            return Shown(Buttons + "btn_play");
+        }, "the tutorial's end");
+        observer.TutorialPlayed();
+        SettleInRoom(interimCheckSells: false);
+    }
+
+    /// <summary>
+    /// Buys gold packs in the room's gold shop until the room shows at least the amount, as a
+    /// player short of gold for what he wants next does.
+    /// </summary>
+    private void EnsureGold(int amount)
+    {
+        while (ShownGold < amount)
+        {
+            var shopOpen = Popups.buyGold is { ActiveSelf: true };
+            if (!shopOpen) Tap(Room + "btn_gold");
+            Tap("Popup/buyGold/boxGroup/item3/buy_btn");
+            Wait(() => NoticeOpen, "the pack's question");
+            var gold = NumberIn(NoticeText);
+            Tap(NoticeYes);
+            observer.PackBought(gold);
+            Tap("Popup/buyGold/boxGroup/close");
+            Wait(() => Popups.buyGold is not { ActiveSelf: true }, "the gold shop to close");
+        }
+    }
+
+    /// <summary>The trip of day 22 in her clothes: the trip box's go, the trip button, its question, the trip's story.</summary>
+    private void TakeTheTrip()
+    {
+        Tap(Room + "sp_bottom_tirp_box/btn_trip_go");
+        Tap(Trip + "btn_trip");
+        Answer("text_153");
+        observer.StoryOpened(new StoryOpening.Trip());
+        ThroughAssetScreen();
+        PlayStory();
+        SettleInRoom(interimCheckSells: false);
+    }
+
+    /// <summary>Day 15: the transfer popup, the new heroine's row, yes to the goodbye question; the goodbye story.</summary>
+    private void Transfer(int newHeroine)
+    {
+        Tap(Buttons + "btn_transfer");
+        Tap($"Popup/transfer/boxGroup/girl_{newHeroine + 1}/transfer_{newHeroine}");
+        Answer("text_147");
+        observer.ConfirmedTransfer(newHeroine);
+        Heroine = newHeroine;
+        observer.StoryOpened(new StoryOpening.Goodbye(newHeroine));
+        ThroughAssetScreen();
+        PlayStory();
+        SettleInRoom(interimCheckSells: false);
+    }
+}
