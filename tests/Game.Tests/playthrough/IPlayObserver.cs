@@ -25,6 +25,9 @@ public abstract record StoryOpening
     public sealed record Ending : StoryOpening;
 }
 
+/// <summary>What the room showed once it settled: its title bar, its affection label, and what it opened.</summary>
+public sealed record RoomView(string Title, int Gold, string Affection, bool InterimCheck, bool TripOffered);
+
 /// <summary>
 /// What the player did, told by the play-through as it does it, in the player's terms: what was
 /// tapped, bought and answered. A model of the rules listens and works out what must be stored.
@@ -63,8 +66,8 @@ public interface IPlayObserver
     /// <summary>An illustration was closed with its title button.</summary>
     void IllustrationClosed();
 
-    /// <summary>The story's end was reached; these are the texts its message box showed.</summary>
-    void StoryEnded(IReadOnlyList<string> shownTexts);
+    /// <summary>The story's end was reached; its title bar and the texts its message boxes showed.</summary>
+    void StoryEnded(string title, IReadOnlyList<string> shownTexts);
 
     void TalkOpened();
 
@@ -98,4 +101,13 @@ public interface IPlayObserver
 
     /// <summary>The title menu is up again.</summary>
     void TitleShown();
+
+    /// <summary>The room came up; what it opens on entry follows from the state at this moment.</summary>
+    void RoomEntered();
+
+    /// <summary>The room settled after the player came in (and answered what it opened); what it showed.</summary>
+    void RoomShown(RoomView view);
+
+    /// <summary>The album's four folders showed these unlocked counts ("(2/5)" is 2), folder 1 first.</summary>
+    void AlbumShown(IReadOnlyList<int> counts);
 }

@@ -1,5 +1,7 @@
 using System.Globalization;
 using System.Text.RegularExpressions;
+using Engine.Scenes;
+using Engine.Widgets;
 using Game.frame;
 
 namespace Game.Tests.playthrough;
@@ -26,7 +28,9 @@ public sealed partial class PlayThrough
     private void SettleInRoom(bool interimCheckSells)
     {
         WaitFor(SceneNames.Home);
+        observer.RoomEntered();
         var calm = 0;
+        var interimCheck = false;
         Wait(() =>
         {
             if (Manager.IsChanging) calm = 0;
@@ -37,25 +41,36 @@ public sealed partial class PlayThrough
             }
             else if (Popups.interimCheck is { ActiveSelf: true })
             {
+                interimCheck = true;
                 CheckInterim(interimCheckSells);
                 calm = 0;
             }
             else if (Shown(Buttons + "btn_play") || Shown(Room + "sp_bottom_tirp_box/btn_trip_go")) calm++;
             return calm > FramesPerSecond;
         }, "the room's buttons");
+        observer.RoomShown(new RoomView(LabelText(Room + "title_bar/titleTxt"), ShownGold, LabelText(Room + "sp_charm_box/label_charm_persent"), interimCheck,
+            Shown(Room + "sp_bottom_tirp_box/btn_trip_go")));
     }
 
+    /// <summary>The Saturday check: her clothes and, once they are his, his first hair style, as the policy wants; then closed.</summary>
     private void CheckInterim(bool sells)
     {
-        var heroine = Heroine;
-        var clothes = $"Popup/interimCheck/boxGroup/girl{heroine + 1}/type_2/btn/buy_item_2";
+        var panel = $"Popup/interimCheck/boxGroup/girl{Heroine + 1}/";
+        var clothes = panel + "type_2/btn/buy_item_2";
+        var hair = panel + "type_1/btn/buy_item_1";
         if (sells && Shown(clothes))
         {
-            EnsureGold(RuleTables.ItemPrice[0][heroine]);
+            EnsureGold(RuleTables.ItemPrice[0][Heroine]);
             Tap(clothes);
-            observer.ItemBought(0, heroine, fromInterimCheck: true);
-            _clothes.Add(heroine);
-            WaitSeconds(1);
+            observer.ItemBought(0, Heroine, fromInterimCheck: true);
+            _clothes.Add(Heroine);
+        }
+        else if (sells && Shown(hair) && NumberAtEnd(World.Find(panel + "type_1/item")!.GetComponent<Sprite>()!.SpriteName) is 1 and var style)
+        {
+            // The offer's picture names the style ("iteam_p4_boy_b1"); he takes only the first.
+            EnsureGold(RuleTables.ItemPrice[1][style]);
+            Tap(hair);
+            observer.ItemBought(1, style, fromInterimCheck: true);
         }
         Tap("Popup/interimCheck/boxGroup/close");
         Wait(() => Popups.interimCheck is not { ActiveSelf: true }, "the interim check to close");
@@ -83,6 +98,17 @@ public sealed partial class PlayThrough
         SettleInRoom(interimCheckSells: false);
     }
 
+    /// <summary>The room's story button, up to the story scene.</summary>
+    private void PlayButton()
+    {
+        TapFor(Buttons + "btn_play", () => LeftForAssets, "the story button to lead on");
+        ThroughAssetScreen();
+    }
+
+    private void RoomButton(string name, Func<bool> effect) => TapFor(Buttons + name, effect, name + " to answer");
+
+    private static bool PopupOpen(Engine.Objects.GameObject? popup) => popup is { ActiveSelf: true };
+
     /// <summary>
     /// Buys gold packs in the room's gold shop until the room shows at least the amount, as a
     /// player short of gold for what he wants next does.
@@ -91,8 +117,7 @@ public sealed partial class PlayThrough
     {
         while (ShownGold < amount)
         {
-            var shopOpen = Popups.buyGold is { ActiveSelf: true };
-            if (!shopOpen) Tap(Room + "btn_gold");
+            if (!PopupOpen(Popups.buyGold)) TapFor(Room + "btn_gold", () => PopupOpen(Popups.buyGold), "the gold shop");
             Tap("Popup/buyGold/boxGroup/item3/buy_btn");
             Wait(() => NoticeOpen, "the pack's question");
             var gold = NumberIn(NoticeText);
@@ -118,7 +143,7 @@ public sealed partial class PlayThrough
     /// <summary>Day 15: the transfer popup, the new heroine's row, yes to the goodbye question; the goodbye story.</summary>
     private void Transfer(int newHeroine)
     {
-        Tap(Buttons + "btn_transfer");
+        RoomButton("btn_transfer", () => PopupOpen(Popups.transfer));
         Tap($"Popup/transfer/boxGroup/girl_{newHeroine + 1}/transfer_{newHeroine}");
         Answer("text_147");
         observer.ConfirmedTransfer(newHeroine);

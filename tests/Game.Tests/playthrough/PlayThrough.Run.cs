@@ -13,6 +13,9 @@ public sealed partial class PlayThrough
     /// <summary>The day the player is on, as he counts them.</summary>
     public int Day { get; private set; }
 
+    /// <summary>Days played in the run, counting both heroines' days in a run that changes heroine.</summary>
+    public int DaysPlayed { get; private set; }
+
     /// <summary>
     /// Plays the run: the first launch, a new game with its prologue, the room's tutorial, the
     /// heroine chosen on the transfer panel (the prologue's heroine needs no choosing), every day,
@@ -35,36 +38,39 @@ public sealed partial class PlayThrough
         {
             if (Day == TransferDay && plan.StartWith == Heroine)
             {
-                SettleInRoom(policy.BuysClothesAtInterimCheck);
+                SettleInRoom(policy.BuysAtInterimCheck);
                 Transfer(plan.Heroine);
                 Day = 1;
                 continue;
             }
-            PlayDay();
-            DayDone?.Invoke(Day);
+            PlayDay(plan);
+            Checkpoint?.Invoke("day " + Day);
+            DaysPlayed++;
             Day++;
         }
         PlayEnding();
+        Checkpoint?.Invoke("ending");
+        VisitAlbum();
+        Checkpoint?.Invoke("album");
     }
 
-    private void PlayDay()
+    private void PlayDay(RunPlan plan)
     {
-        SettleInRoom(policy.BuysClothesAtInterimCheck && !_clothes.Contains(Heroine));
+        SettleInRoom(policy.BuysAtInterimCheck);
         Assert.Equal(Day, ShownDay);
         RunErrands();
+        if (Day == RunPolicy.HairDay && plan.StartWith == Heroine) BuyHair(1);
         if (Day == TripDay) TakeTheTrip();
         if (DateDays.Contains(Day))
         {
             EnsureGold(DatePrice);
-            Tap(Buttons + "btn_play");
-            ThroughAssetScreen();
+            PlayButton();
             PlayDateStage(Day, Heroine);
         }
         else
         {
-            Tap(Buttons + "btn_play");
+            PlayButton();
             observer.StoryOpened(new StoryOpening.DayStory());
-            ThroughAssetScreen();
             PlayStory();
         }
         WaitFor(SceneNames.Home);
@@ -87,7 +93,9 @@ public sealed partial class PlayThrough
         OpenTalk();
         if (Day == TalkResumeDay && !PlayTalk(leaveAfterAnswers: 1))
         {
+            Checkpoint?.Invoke("talk left");
             Restart();
+            Checkpoint?.Invoke("restarted");
             Continue();
             SettleInRoom(interimCheckSells: false);
             OpenTalk();
@@ -101,6 +109,7 @@ public sealed partial class PlayThrough
     {
         WaitFor(SceneNames.Home);
         observer.StoryOpened(new StoryOpening.Ending());
+        DaysPlayed++;
         ThroughAssetScreen();
         PlayStory();
         ArriveAtTitle();

@@ -18,7 +18,7 @@ public sealed partial class PlayThrough
         var row = $"Popup/bikini/boxGroup/item_{Heroine + 1}/";
         var buying = _swimsuits.Add(Heroine);
         if (buying) EnsureGold(RuleTables.SwimsuitPrice);
-        Tap(Buttons + "btn_bikini");
+        RoomButton("btn_bikini", () => PopupOpen(Popups.bikini));
         if (buying)
         {
             Tap(row + $"btn/buy_{Heroine}");
@@ -40,7 +40,7 @@ public sealed partial class PlayThrough
     public void BuyLook()
     {
         EnsureGold(RuleTables.LookPrice);
-        Tap(Buttons + "btn_shop");
+        RoomButton("btn_shop", () => Screen == SceneNames.LookChange);
         WaitFor(SceneNames.LookChange);
         Tap(LookScreen + "gift");
         Answer("text_102");
@@ -56,6 +56,15 @@ public sealed partial class PlayThrough
         EnsureGold(RuleTables.ItemPrice[0][Heroine]);
         Tap(Room + "sp_bottom_item_list/item_clothes/btnGroup/btn_buy_0");
         observer.ItemBought(0, Heroine, fromInterimCheck: false);
+        WaitSeconds(3);
+    }
+
+    /// <summary>The next hair style from the room's item list, which he puts on at once.</summary>
+    public void BuyHair(int style)
+    {
+        EnsureGold(RuleTables.ItemPrice[1][style]);
+        Tap(Room + "sp_bottom_item_list/item_hair/btnGroup/btn_buy_1");
+        observer.ItemBought(1, style, fromInterimCheck: false);
         WaitSeconds(3);
     }
 }

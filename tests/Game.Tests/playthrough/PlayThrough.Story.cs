@@ -21,14 +21,16 @@ public sealed partial class PlayThrough
     {
         WaitFor(SceneNames.Story);
         var shown = new List<string>();
+        var title = "";
         var read = new Dictionary<string, string>();
         for (var step = 0; step < MaxStorySteps; step++)
         {
             if (Screen != SceneNames.Story || Manager.IsChanging)
             {
-                observer.StoryEnded(shown);
+                observer.StoryEnded(title, shown);
                 return;
             }
+            if (title == "") title = LabelText(StoryPanel + "title_bar/Label_title");
             Read(StoryPanel + "talk_box/Label_ment", shown, read);
             Read(StoryPanel + "small_talk_box/Label_mes", shown, read);
             PlayOn(game_play_script.Instance!);
@@ -89,7 +91,7 @@ public sealed partial class PlayThrough
 
     private void Touch(game_play_script player)
     {
-        var point = policy.Touch == 2 && player.touch2 is { ActiveInHierarchy: true } ? 2 : 1;
+        var point = policy.Touch(Day) == 2 && player.touch2 is { ActiveInHierarchy: true } ? 2 : 1;
         observer.Touched(point);
         Tap(PathOf(point == 1 ? player.touch1! : player.touch2!));
     }

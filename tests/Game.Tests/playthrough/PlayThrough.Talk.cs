@@ -15,7 +15,7 @@ public sealed partial class PlayThrough
     /// <summary>The room's talk button and her row of the friend list, up to the talk screen.</summary>
     private void OpenTalk()
     {
-        Tap(Buttons + "btn_katalk");
+        RoomButton("btn_katalk", () => PopupOpen(Popups.talk));
         Tap($"Popup/talk/boxGroup/item_{Heroine + 1}");
         ThroughAssetScreen();
         WaitFor(SceneNames.Talk);

@@ -32,7 +32,6 @@ public sealed partial class PlayThrough
     {
         WaitFor(SceneNames.IntroMain);
         observer.TitleShown();
-        TitleNotices.Clear();
         var quiet = 0;
         Wait(() =>
         {
@@ -97,17 +96,33 @@ public sealed partial class PlayThrough
         Launch(firstLaunch: false);
     }
 
-    /// <summary>The asset screen on the way to a story or a talk: yes to a first download, then wait for it to go.</summary>
+    private static readonly string[] BehindAssets = [SceneNames.Story, SceneNames.Talk, SceneNames.PhotoAlbum];
+
+    private static bool LeftForAssets => Screen == SceneNames.LoadAsset || BehindAssets.Contains(Screen);
+
+    /// <summary>The asset screen on the way to a story, a talk or the album: yes to a first download, then wait for it to go.</summary>
     private void ThroughAssetScreen()
     {
-        Wait(() => Screen == SceneNames.LoadAsset || Screen == SceneNames.Story || Screen == SceneNames.Talk, "the asset screen");
+        Wait(() => LeftForAssets, "the asset screen");
         Wait(() =>
         {
             if (NoticeSays("text_84") && !Manager.IsChanging) Tap(NoticeOk);
-            return (Screen == SceneNames.Story || Screen == SceneNames.Talk) && !Manager.IsChanging;
+            return BehindAssets.Contains(Screen) && !Manager.IsChanging;
         }, "the asset screen to hand over");
     }
 
-    /// <summary>Whether the title's last visit showed the notice of the key.</summary>
+    /// <summary>The title's album: reads the four folders' counts, then back to the title.</summary>
+    public void VisitAlbum()
+    {
+        Tap(Menu + "small/btn_album");
+        ThroughAssetScreen();
+        WaitFor(SceneNames.PhotoAlbum);
+        WaitSeconds(1);
+        observer.AlbumShown([.. Enumerable.Range(1, 4).Select(g => NumberIn(LabelText($"scene_photo_album/folders/folder{g}/count")))]);
+        Tap("scene_photo_album/top_bar/back_btn");
+        ArriveAtTitle();
+    }
+
+    /// <summary>Whether the title menu showed the notice of the key in this run.</summary>
     public bool TitleSaid(string key) => TitleNotices.Contains(Localization.Get(key));
 }

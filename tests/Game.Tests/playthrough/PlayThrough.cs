@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Globalization;
 using System.Text.RegularExpressions;
 using Engine.Localization;
@@ -22,6 +23,8 @@ public sealed partial class PlayThrough(IPlayerHands hands, RunPolicy policy, IP
 
     private const int FramesPerSecond = 40;
 
+    private static readonly TimeSpan RealPatience = TimeSpan.FromSeconds(30);
+
     private const string NoticeBox = "Popup/notice/boxGroup/";
     private const string NoticeOk = NoticeBox + "btnGroup/one/yes";
     private const string NoticeYes = NoticeBox + "btnGroup/two/yes";
@@ -30,7 +33,7 @@ public sealed partial class PlayThrough(IPlayerHands hands, RunPolicy policy, IP
     private static readonly string[] AdCloseButtons =
         ["OrvoAD Canvas/front/frame/close", "OrvoAD Canvas/mid/frame/close", "OrvoAD Canvas/notice/frame/close"];
 
-    private readonly HashSet<GameObject> _closingAds = new();
+    private readonly Dictionary<string, int> _adsShown = new();
 
     private string? _screen;
     private string? _popup;
@@ -39,10 +42,16 @@ public sealed partial class PlayThrough(IPlayerHands hands, RunPolicy policy, IP
     /// <summary>Called with a screen's or popup's name as it comes up.</summary>
     public event Action<string>? ScreenEntered;
 
-    /// <summary>Called when a day is done and the room shows the next one, with the day that was played.</summary>
-    public event Action<int>? DayDone;
+    /// <summary>Adds what a run knows about the game's state to a failure's message.</summary>
+    public Func<string>? Diagnosis { get; set; }
 
-    /// <summary>Texts of the notices the title menu showed on its last visit.</summary>
+    /// <summary>
+    /// Called where the stored state is worth a look, with what just happened: after every day
+    /// ("day 5"), after leaving a talk, after a restart, after the ending and after the album.
+    /// </summary>
+    public event Action<string>? Checkpoint;
+
+    /// <summary>Texts of the notices the title menu showed, every visit of the run.</summary>
     public List<string> TitleNotices { get; } = new();
 
     public RunPolicy Policy => policy;
@@ -83,18 +92,21 @@ public sealed partial class PlayThrough(IPlayerHands hands, RunPolicy policy, IP
         }
     }
 
-    /// <summary>Closes a maker's ad popup once each time it comes up, as a player not interested does.</summary>
+    /// <summary>Closes a maker's ad popup when it comes up, as a player not interested does.</summary>
     private void CloseAds()
     {
         if (OrvoSDK.OrvoADLib.Instance is not { } ads) return;
         foreach (var close in AdCloseButtons)
         {
             var path = ads.gameObject.Name + "/" + close;
-            if (World.Find(path) is { ActiveInHierarchy: true } button)
+            if (World.Find(path) is { ActiveInHierarchy: true })
             {
-                if (_closingAds.Add(button)) hands.Tap(path);
+                // Once as it shows and again each second it stays: a tap while it opens does nothing.
+                var frames = _adsShown.GetValueOrDefault(path);
+                if (frames % FramesPerSecond == 0) hands.Tap(path);
+                _adsShown[path] = frames + 1;
             }
-            else _closingAds.RemoveWhere(b => b.IsDestroyed || !b.ActiveInHierarchy);
+            else _adsShown.Remove(path);
         }
     }
 
@@ -110,15 +122,23 @@ public sealed partial class PlayThrough(IPlayerHands hands, RunPolicy policy, IP
         if (match.Success) observer.ServerGift(int.Parse(match.Groups[1].Value, CultureInfo.InvariantCulture));
     }
 
-    /// <summary>Runs frames until the condition holds; fails the run, naming what it waited for, when it never does.</summary>
+    /// <summary>
+    /// Runs frames until the condition holds; fails the run, naming what it waited for, when it never
+    /// does. Past the simulated patience it goes on a while in real time, slowly, since work off the
+    /// main thread (a bundle being checked) takes real time however fast the frames run.
+    /// </summary>
     private void Wait(Func<bool> condition, string what, float seconds = PatienceSeconds)
     {
-        for (var frame = 0; frame < seconds * FramesPerSecond; frame++)
+        var clock = Stopwatch.StartNew();
+        for (var frame = 0; !condition(); frame++)
         {
-            if (condition()) return;
+            if (frame >= seconds * FramesPerSecond)
+            {
+                Assert.True(clock.Elapsed < RealPatience, $"day {Day}: waited in vain for {what}; the game is on {Screen} with popup {Popups.TopPopup?.Name ?? "none"}" + Diagnosis?.Invoke());
+                Thread.Sleep(5);
+            }
             Step();
         }
-        Assert.True(condition(), $"waited in vain for {what}; the game is on {Screen} with popup {Popups.TopPopup?.Name ?? "none"}");
     }
 
     private void WaitSeconds(float seconds)
@@ -133,6 +153,21 @@ public sealed partial class PlayThrough(IPlayerHands hands, RunPolicy policy, IP
     {
         Wait(() => World.Find(path) is { ActiveInHierarchy: true } && !Manager.IsChanging && hands.Tap(path), "a tap on " + path + Cover(path));
         Report();
+    }
+
+    /// <summary>
+    /// Taps the object and, while nothing comes of it, taps again every second, as a player does
+    /// when a button ignores him (the room's buttons wait for the figure's style change to end).
+    /// </summary>
+    private void TapFor(string path, Func<bool> effect, string what)
+    {
+        var frames = 0;
+        Wait(() =>
+        {
+            if (effect()) return true;
+            if (frames++ % FramesPerSecond == 0) Tap(path);
+            return effect();
+        }, what);
     }
 
     /// <summary>What lies over the object's centre, for a failure to say why it could not be tapped.</summary>
@@ -176,4 +211,7 @@ public sealed partial class PlayThrough(IPlayerHands hands, RunPolicy policy, IP
     /// <summary>The first whole number in a text as the player reads it ("30,000 gold" is 30000).</summary>
     private static int NumberIn(string text) =>
         int.Parse(Regex.Match(text, "[0-9][0-9,]*").Value.Replace(",", "", StringComparison.Ordinal), CultureInfo.InvariantCulture);
+
+    /// <summary>The number a name ends in ("iteam_p4_boy_b1" is 1).</summary>
+    private static int NumberAtEnd(string name) => int.Parse(Regex.Match(name, "[0-9]+$").Value, CultureInfo.InvariantCulture);
 }

@@ -15,13 +15,13 @@ public sealed class PlayThroughTests(ITestOutputHelper output) : PlayThroughSess
         { 0, EndingAim.Happy, null },
         { 0, EndingAim.Normal, null },
         { 1, EndingAim.Happy, null },
-        { 1, EndingAim.Normal, 0 },
+        { 1, EndingAim.Normal, null },
         { 2, EndingAim.Happy, null },
         { 2, EndingAim.Normal, null },
         { 3, EndingAim.Happy, null },
         { 3, EndingAim.Normal, null },
         { 4, EndingAim.Happy, null },
-        { 4, EndingAim.Normal, null },
+        { 4, EndingAim.Normal, 0 },
     };
 
     [Theory]
@@ -32,18 +32,18 @@ public sealed class PlayThroughTests(ITestOutputHelper output) : PlayThroughSess
         var clock = Stopwatch.StartNew();
         var model = new RulesModel(Files);
         var play = new PlayThrough(this, new RunPolicy(aim), model, Files);
-        play.DayDone += day => AssertFollowsRules(model, $"{plan}, day {day}");
+        play.Diagnosis = () => " (change_click_off " + KeyValueStore.Shared.GetInt("change_click_off") + ")";
+        play.Checkpoint += what => AssertFollowsRules(model, $"{plan}, {what}");
         Boot();
 
         play.PlayRun(plan);
 
         Assert.Equal(aim == EndingAim.Happy, model.EndingNotice == "text_159");
         Assert.True(play.TitleSaid(model.EndingNotice!), $"the title did not say {model.EndingNotice}; it said {string.Join(" / ", play.TitleNotices)}");
-        AssertFollowsRules(model, $"{plan}, after the ending");
         var charm = (Prefs: KeyValueStore.Shared.GetInt("charm_scorm"), Look: KeyValueStore.Shared.GetInt("look_charm_scorm"));
         play.Restart();
         AssertFollowsRules(model, $"{plan}, after a restart");
-        output.WriteLine($"{plan}: {aim} ending after {play.Day} days, charm {charm.Prefs}+{charm.Look}, gold {KeyValueStore.Shared.GetInt("prefs_gold")}, {clock.Elapsed.TotalSeconds:F1} s");
+        output.WriteLine($"{plan}: {aim} ending after {play.DaysPlayed} days, charm {charm.Prefs}+{charm.Look}, gold {KeyValueStore.Shared.GetInt("prefs_gold")}, {clock.Elapsed.TotalSeconds:F1} s");
     }
 
     private static void AssertFollowsRules(RulesModel model, string when)

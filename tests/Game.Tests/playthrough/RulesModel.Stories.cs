@@ -1,3 +1,4 @@
+using Engine.Localization;
 using static Game.Tests.playthrough.RuleTables;
 
 namespace Game.Tests.playthrough;
@@ -43,6 +44,9 @@ public sealed partial class RulesModel
 
     private bool _happyEnding;
 
+    /// <summary>The title bar the selected story must show: its day as it was when the story was chosen.</summary>
+    private string _storyTitle = "";
+
     /// <summary>What the screens showed against the rules, beside the stored values.</summary>
     public List<string> Disagreements { get; } = new();
 
@@ -51,6 +55,12 @@ public sealed partial class RulesModel
     {
         var heroine = Heroine;
         var day = Day;
+        _storyTitle = opening switch
+        {
+            StoryOpening.Prologue => Localization.Get("text_124"),
+            _ when day == EndingDay => Localization.Get("text_123"),
+            _ => files.DayTitle(day),
+        };
         switch (opening)
         {
             case StoryOpening.Summer summer:
@@ -80,9 +90,10 @@ public sealed partial class RulesModel
         return $"School/girl{heroine + 1}_school{day}";
     }
 
-    public void StoryEnded(IReadOnlyList<string> shownTexts)
+    public void StoryEnded(string title, IReadOnlyList<string> shownTexts)
     {
         var story = SelectedStory;
+        if (title != _storyTitle) Disagreements.Add($"day {Day}: the story's title read \"{title}\", the rules say \"{_storyTitle}\"");
         if (story != null && !files.Shows(story, shownTexts))
             Disagreements.Add($"day {Day}: the rules select {story}, but the screen showed \"{shownTexts.FirstOrDefault(t => !files.Shows(story, [t]))}\"");
         var walk = story != null && story.StartsWith("Walk/", StringComparison.Ordinal);

@@ -1,3 +1,4 @@
+using System.Globalization;
 using static Game.Tests.playthrough.RuleTables;
 
 namespace Game.Tests.playthrough;
@@ -7,9 +8,35 @@ namespace Game.Tests.playthrough;
 /// it hears what the player did and keeps the stored values that must follow, under their stored
 /// key texts, plus the two progress files' records. It shares no code with the game's rules.
 /// </summary>
-public sealed partial class RulesModel(StoryFiles files) : IPlayObserver
+public sealed partial class RulesModel : IPlayObserver
 {
+    private readonly StoryFiles files;
     private readonly Dictionary<string, int> _keys = new();
+
+    /// <summary>A fresh install: every key of the run's rules absent, so a stray write to any of them shows.</summary>
+    public RulesModel(StoryFiles files)
+    {
+        this.files = files;
+        foreach (var key in RunKeys()) _keys[key] = 0;
+        _texts["talk_choice_1_key"] = "";
+        _texts["talk_choice_2_key"] = "";
+    }
+
+    private static IEnumerable<string> RunKeys()
+    {
+        string[] plain =
+        [
+            "prefs_gold", "play_day", "play_character_number", "play_step", "play_transfer", "tutorial_home", "men_item_on_0", "men_item_on_1",
+            "look_charm_scorm", "charm_scorm", "init_charm_scorm", "normal_ending_popup", "happy_ending_popup", "ending", "prologue",
+            "next_week_girl_no", "review_key", "talk_gift_key",
+        ];
+        var perHeroine = new[] { "once_play", "transfer_open", "date_clear", "date_step", "trip_event", "transfer_week_key" }
+            .SelectMany(k => Enumerable.Range(0, Heroines).Select(i => k + i));
+        var suffixed = new[] { "girl_bikini_", "girl_bikini_on_" }.SelectMany(k => Enumerable.Range(0, Heroines).Select(i => k + i));
+        var items = Enumerable.Range(0, 3).SelectMany(t => Enumerable.Range(0, Heroines).Select(i => Item(t, i)));
+        var dates = Enumerable.Range(0, Heroines).SelectMany(h => Enumerable.Range(0, Places).Select(p => $"date_open_{h}_{p}"));
+        return plain.Concat(perHeroine).Concat(suffixed).Concat(items).Concat(dates);
+    }
     private StoryOpening? _opening;
     private bool _prologuePlaying;
     private int _talkPoints;
@@ -26,7 +53,7 @@ public sealed partial class RulesModel(StoryFiles files) : IPlayObserver
     /// <summary>The story the rules select for the opening now pending, as a file name under the language folder.</summary>
     public string? SelectedStory { get; private set; }
 
-    /// <summary>The ending notice the title must show on its next visit, or null.</summary>
+    /// <summary>The ending notice the title had to show on the visit after the run's ending, or null before it.</summary>
     public string? EndingNotice { get; private set; }
 
     /// <summary>Every stored integer key the model has an opinion on, with its value (absent reads 0).</summary>
@@ -113,9 +140,29 @@ public sealed partial class RulesModel(StoryFiles files) : IPlayObserver
 
     public void TitleShown()
     {
-        EndingNotice = Get("happy_ending_popup") != 0 ? "text_159" : Get("normal_ending_popup") != 0 ? "text_160" : null;
-        Set("happy_ending_popup", 0);
-        if (EndingNotice == "text_160") Set("normal_ending_popup", 0);
+        var notice = Get("happy_ending_popup") != 0 ? "text_159" : Get("normal_ending_popup") != 0 ? "text_160" : null;
+        if (notice == null) return;
+        EndingNotice = notice;
+        Set(notice == "text_159" ? "happy_ending_popup" : "normal_ending_popup", 0);
+    }
+
+    private (bool InterimCheck, bool Trip) _onEntry;
+
+    public void RoomEntered() => _onEntry = (InterimCheckDue, TripDue);
+
+    public void RoomShown(RoomView view)
+    {
+        var expected = new RoomView(files.DayTitle(Day), Gold, (ShownCharm / 2.0).ToString("0.##", CultureInfo.InvariantCulture), _onEntry.InterimCheck, _onEntry.Trip);
+        // Before the trip the room shows the trip box instead of the affection box.
+        if (expected.TripOffered) expected = expected with { Affection = view.Affection };
+        if (view != expected) Disagreements.Add($"day {Day}: the room showed {view}, the rules say {expected}");
+    }
+
+    public void AlbumShown(IReadOnlyList<int> counts)
+    {
+        var expected = Enumerable.Range(1, 4).Select(g => Photos.Count(p => p.Group == g)).ToList();
+        if (!counts.SequenceEqual(expected))
+            Disagreements.Add($"the album counted {string.Join(", ", counts)}, the rules say {string.Join(", ", expected)}");
     }
 
     public void Restarted()

@@ -19,7 +19,8 @@ public sealed record RunPlan(int Heroine, EndingAim Aim, int? StartWith = null)
 
 /// <summary>
 /// How the player chooses. Aiming for the happy ending he takes the answers the files score higher,
-/// the bold touch, her preferred date and her gifts; aiming for the normal one he takes the others.
+/// the bold touch, her preferred date and her gifts; aiming for the normal one he takes the others
+/// (and the bold touch only every other week, not knowing what it takes).
 /// </summary>
 public sealed class RunPolicy(EndingAim aim)
 {
@@ -48,8 +49,8 @@ public sealed class RunPolicy(EndingAim aim)
         return points.ToList().IndexOf(best);
     }
 
-    /// <summary>Touch point 1 (light) or 2 (bold).</summary>
-    public int Touch => AimsHappy ? 2 : 1;
+    /// <summary>Touch point 1 (light) or 2 (bold) on the day; aiming low he tries the bold one every other week.</summary>
+    public int Touch(int day) => AimsHappy || Array.IndexOf(RuleTables.TouchDays, day) % 2 == 1 ? 2 : 1;
 
     public bool WearsSwimsuit => AimsHappy;
 
@@ -57,8 +58,11 @@ public sealed class RunPolicy(EndingAim aim)
 
     public bool BuysLook => AimsHappy;
 
-    /// <summary>Buys her clothes from the Saturday check (aiming high) or from the room's list.</summary>
-    public bool BuysClothesAtInterimCheck => AimsHappy;
+    /// <summary>Buys her clothes, then his first hair style, from the Saturday check (aiming high), else from the room's list.</summary>
+    public bool BuysAtInterimCheck => AimsHappy;
+
+    /// <summary>In a run that changes heroine, the day before the change on which he buys his first hair style in the room.</summary>
+    public const int HairDay = 9;
 
     /// <summary>
     /// The date place to take, given which places the stage shows locked and whether her special

@@ -75,6 +75,14 @@ public sealed class StoryFiles(string language)
 
     private Dictionary<(string, string), StoryLine>? _choices;
 
+    /// <summary>The day's label in the day table ("星期一"), or empty when the table has no such day.</summary>
+    public string DayLabel(int day) =>
+        Records("Day/DayData", "DayData").Where(r => Number(r.GetValueOrDefault("day_no", "")) == day)
+            .Select(r => r.GetValueOrDefault("day", "")).FirstOrDefault() ?? "";
+
+    /// <summary>The title bar of a day: "Day 5(星期五)".</summary>
+    public string DayTitle(int day) => "Day " + day.ToString(CultureInfo.InvariantCulture) + "(" + DayLabel(day) + ")";
+
     /// <summary>Whether every text shown belongs to the story.</summary>
     public bool Shows(string name, IEnumerable<string> shown)
     {
