@@ -57,6 +57,9 @@ public interface IPlayObserver
     /// <summary>The date stage's skip was confirmed.</summary>
     void DateSkipped();
 
+    /// <summary>The story was left with its back button before its end.</summary>
+    void StoryLeft();
+
     /// <summary>A story answer worth this score, as its file gives it, was taken.</summary>
     void Chose(int score);
 

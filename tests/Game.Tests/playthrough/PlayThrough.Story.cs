@@ -123,8 +123,34 @@ public sealed partial class PlayThrough
             Wait(() => Popups.date is { ActiveSelf: true }, "the date's question");
             Tap("Popup/date/boxGroup/yes");
         }
-        observer.DatePicked(chosen);
-        Wait(() => game_play_script.Instance is { list_story.Count: > 0 } && !Shown(Stage + "sp_date_box"), "the date's story");
+        StartDate(chosen);
+        if (policy.LeavesDateOnce(day)) LeaveAndResumeDate(chosen, Locked);
         PlayStory();
+    }
+
+    private void StartDate(int place)
+    {
+        observer.DatePicked(place);
+        Wait(() => game_play_script.Instance is { list_story.Count: > 0 } && !Shown(Stage + "sp_date_box"), "the date's story");
+    }
+
+    /// <summary>
+    /// Backs out of the date just started, comes back to the stage, is told that another place
+    /// cannot be taken today, and takes the started one again, which needs no buying.
+    /// </summary>
+    private void LeaveAndResumeDate(int place, Func<int, bool> locked)
+    {
+        Wait(() => !game_play_script.Instance!.btnClick_off, "the date's first line");
+        Tap(StoryPanel + "buttons/btn_back");
+        observer.StoryLeft();
+        SettleInRoom(interimCheckSells: false);
+        PlayButton();
+        Wait(() => Shown(Stage + "sp_date_box/btn_date_5"), "the date places");
+        WaitSeconds(3);
+        var other = Enumerable.Range(0, RuleTables.Places).First(p => p != place && !locked(p));
+        Tap(Stage + $"sp_date_box/btn_date_{other + 1}");
+        Answer("text_116");
+        Tap(Stage + $"sp_date_box/btn_date_{place + 1}");
+        StartDate(place);
     }
 }

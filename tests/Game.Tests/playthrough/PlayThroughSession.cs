@@ -1,4 +1,3 @@
-using Engine.Localization;
 using Engine.Net;
 using Game.Tests.Support;
 
@@ -16,10 +15,8 @@ public abstract class PlayThroughSession : GameSession, IPlayerHands
         ShowCrossPromotion();
     }
 
-    /// <summary>The story and talk files of the language the game chose on this machine.</summary>
-    protected StoryFiles Files => _files ??= new StoryFiles(Localization.CurrentLanguage);
-
-    private StoryFiles? _files;
+    /// <summary>The story and talk files of the language the game plays in.</summary>
+    protected StoryFiles Files { get; } = new();
 
     public void Frame()
     {

@@ -1,4 +1,6 @@
 using System.Diagnostics;
+using Engine.Config;
+using Engine.Localization;
 using Engine.Storage;
 using Xunit.Abstractions;
 
@@ -10,24 +12,29 @@ namespace Game.Tests.playthrough;
 /// </summary>
 public sealed class PlayThroughTests(ITestOutputHelper output) : PlayThroughSession
 {
-    public static TheoryData<int, EndingAim, int?> Runs => new()
+    private const string Chinese = "zh-TW";
+    private const string Japanese = "ja-JP";
+
+    /// <summary>Heroine index, aim, the heroine played before the day-15 change (if any), the system language.</summary>
+    public static TheoryData<int, EndingAim, int?, string> Runs => new()
     {
-        { 0, EndingAim.Happy, null },
-        { 0, EndingAim.Normal, null },
-        { 1, EndingAim.Happy, null },
-        { 1, EndingAim.Normal, null },
-        { 2, EndingAim.Happy, null },
-        { 2, EndingAim.Normal, null },
-        { 3, EndingAim.Happy, null },
-        { 3, EndingAim.Normal, null },
-        { 4, EndingAim.Happy, null },
-        { 4, EndingAim.Normal, 0 },
+        { 0, EndingAim.Happy, null, Chinese },
+        { 0, EndingAim.Normal, null, Chinese },
+        { 1, EndingAim.Happy, null, Chinese },
+        { 1, EndingAim.Normal, null, Chinese },
+        { 2, EndingAim.Happy, null, Japanese },
+        { 2, EndingAim.Normal, null, Chinese },
+        { 3, EndingAim.Happy, null, Chinese },
+        { 3, EndingAim.Normal, null, Japanese },
+        { 4, EndingAim.Happy, null, Chinese },
+        { 4, EndingAim.Normal, 0, Chinese },
     };
 
     [Theory]
     [MemberData(nameof(Runs))]
-    public void A_fresh_install_plays_to_the_aimed_ending_with_the_stored_state_following_the_rules(int heroine, EndingAim aim, int? startWith)
+    public void A_fresh_install_plays_to_the_aimed_ending_with_the_stored_state_following_the_rules(int heroine, EndingAim aim, int? startWith, string language)
     {
+        Settings.Override("Language", language);
         var plan = new RunPlan(heroine, aim, startWith);
         var clock = Stopwatch.StartNew();
         var model = new RulesModel(Files);
@@ -43,7 +50,13 @@ public sealed class PlayThroughTests(ITestOutputHelper output) : PlayThroughSess
         var charm = (Prefs: KeyValueStore.Shared.GetInt("charm_scorm"), Look: KeyValueStore.Shared.GetInt("look_charm_scorm"));
         play.Restart();
         AssertFollowsRules(model, $"{plan}, after a restart");
-        output.WriteLine($"{plan}: {aim} ending after {play.DaysPlayed} days, charm {charm.Prefs}+{charm.Look}, gold {KeyValueStore.Shared.GetInt("prefs_gold")}, {clock.Elapsed.TotalSeconds:F1} s");
+        output.WriteLine($"{plan} in {Localization.CurrentLanguage}: {aim} ending after {play.DaysPlayed} days, charm {charm.Prefs}+{charm.Look}, gold {KeyValueStore.Shared.GetInt("prefs_gold")}, {clock.Elapsed.TotalSeconds:F1} s");
+    }
+
+    public override void Dispose()
+    {
+        Settings.Override("Language", null);
+        base.Dispose();
     }
 
     private static void AssertFollowsRules(RulesModel model, string when)

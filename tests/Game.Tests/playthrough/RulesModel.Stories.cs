@@ -36,6 +36,13 @@ public sealed partial class RulesModel
 
     public void Chose(int score) => Heart = score;
 
+    public void StoryLeft()
+    {
+        Heart = 0;
+        _opening = null;
+        SelectedStory = null;
+    }
+
     public void Touched(int point) =>
         Heart += point == 1 ? 1 : Get("init_charm_scorm") >= BoldTouchThreshold ? 2 : 0;
 

@@ -61,6 +61,11 @@ public sealed class RunPolicy(EndingAim aim)
     /// <summary>Buys her clothes, then his first hair style, from the Saturday check (aiming high), else from the room's list.</summary>
     public bool BuysAtInterimCheck => AimsHappy;
 
+    /// <summary>Aiming low, the date day on which he backs out of the date he started and comes back to it.</summary>
+    public const int DateResumeDay = 18;
+
+    public bool LeavesDateOnce(int day) => !AimsHappy && day == DateResumeDay;
+
     /// <summary>In a run that changes heroine, the day before the change on which he buys his first hair style in the room.</summary>
     public const int HairDay = 9;
 

@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Xml.Linq;
 using Engine.Config;
+using Engine.Localization;
 using Engine.Storage;
 
 namespace Game.Tests.playthrough;
@@ -27,26 +28,26 @@ public sealed record TalkRow(IReadOnlyDictionary<string, string> Fields)
 }
 
 /// <summary>
-/// The shipped story, talk and date-point files of the game's language, read as plain XML by the
-/// play-through itself, so its choices and its expectations never go through the game's loader.
+/// The shipped story, talk, day and date-point files of the language the game plays in, read as
+/// plain XML by the play-through itself, so its choices and its expectations never go through the
+/// game's loader.
 /// </summary>
-public sealed class StoryFiles(string language)
+public sealed class StoryFiles
 {
-    private readonly Dictionary<string, List<StoryLine>> _stories = new();
+    private readonly Dictionary<(string, string), List<StoryLine>> _stories = new();
+    private readonly Dictionary<string, Dictionary<(string, string), StoryLine>> _choices = new();
 
-    public string Language { get; } = language;
+    private static string Language => Localization.CurrentLanguage;
 
-    private string Root => Path.Combine(Settings.Get(PackagedResources.RootSetting, AppContext.BaseDirectory), "DataXML", Language);
+    private static string Root => Path.Combine(Settings.Get(PackagedResources.RootSetting, AppContext.BaseDirectory), "DataXML", Language);
 
     /// <summary>The story at a path under the language folder without extension, e.g. "School/girl1_school5".</summary>
     public IReadOnlyList<StoryLine> Story(string name)
     {
-        if (!_stories.TryGetValue(name, out var lines))
-            _stories[name] = lines = Records(name, "DialogTable").Select(f => new StoryLine(f)).ToList();
+        if (!_stories.TryGetValue((Language, name), out var lines))
+            _stories[(Language, name)] = lines = Records(name, "DialogTable").Select(f => new StoryLine(f)).ToList();
         return lines;
     }
-
-    public bool Exists(string name) => File.Exists(FileOf(name));
 
     public IReadOnlyList<TalkRow> Talk(int girlNo, string day) =>
         Records($"Talk/kakaotalk_girl{girlNo}_{day}", "TalkData").Select(f => new TalkRow(f)).ToList();
@@ -61,19 +62,18 @@ public sealed class StoryFiles(string language)
     /// <summary>The choice line whose two answers read so, in any story of the language; null when none has them.</summary>
     public StoryLine? ChoiceLine(string answer1, string answer2)
     {
-        _choices ??= Directory.EnumerateFiles(Root, "*.xml", SearchOption.AllDirectories)
+        if (!_choices.TryGetValue(Language, out var choices))
+            _choices[Language] = choices = Directory.EnumerateFiles(Root, "*.xml", SearchOption.AllDirectories)
             .Select(f => Path.GetRelativePath(Root, f)[..^".xml".Length].Replace('\\', '/'))
             .Where(name => !NotStories.Any(prefix => name.StartsWith(prefix, StringComparison.Ordinal)))
             .SelectMany(Story)
             .Where(l => l.HasChoice)
             .GroupBy(l => (l["choice_ment_1"], l["choice_ment_2"]))
             .ToDictionary(g => g.Key, g => g.First());
-        return _choices.GetValueOrDefault((answer1, answer2));
+        return choices.GetValueOrDefault((answer1, answer2));
     }
 
     private static readonly string[] NotStories = ["Talk/", "Day/", "DatePointData/", "Skinship/"];
-
-    private Dictionary<(string, string), StoryLine>? _choices;
 
     /// <summary>The day's label in the day table ("星期一"), or empty when the table has no such day.</summary>
     public string DayLabel(int day) =>
@@ -90,9 +90,9 @@ public sealed class StoryFiles(string language)
         return shown.All(texts.Contains);
     }
 
-    private string FileOf(string name) => Path.Combine(Root, name + ".xml");
+    private static string FileOf(string name) => Path.Combine(Root, name + ".xml");
 
-    private List<Dictionary<string, string>> Records(string name, string element) =>
+    private static List<Dictionary<string, string>> Records(string name, string element) =>
         XDocument.Load(FileOf(name)).Descendants(element)
             .Select(e => e.Elements().ToDictionary(c => c.Name.LocalName, c => c.Value))
             .ToList();
