@@ -25,8 +25,11 @@ public abstract record StoryOpening
     public sealed record Ending : StoryOpening;
 }
 
-/// <summary>What the room showed once it settled: its title bar, its affection label, and what it opened.</summary>
-public sealed record RoomView(string Title, int Gold, string Affection, bool InterimCheck, bool TripOffered);
+/// <summary>
+/// What the room showed once it settled: its title bar, its affection label, what it opened, and
+/// the notices it asked on entry (by text key, or the text itself for one the run does not know).
+/// </summary>
+public sealed record RoomView(string Title, int Gold, string Affection, bool InterimCheck, bool TripOffered, string Notices);
 
 /// <summary>
 /// What the player did, told by the play-through as it does it, in the player's terms: what was

@@ -13,6 +13,9 @@ public sealed partial class PlayThrough
     private const string Buttons = Room + "object_right_btn/Grid_right_btn/";
     private const string Trip = Room + "object_trip_btn/";
 
+    /// <summary>What the room may ask on entry: the goodbye's and the trip's return, the review question, the day-15 reminder.</summary>
+    private static readonly string[] RoomNotices = ["text_148", "text_149", "text_150", "text_151"];
+
     /// <summary>The day the room's title bar shows ("Day 5(...)").</summary>
     public static int ShownDay =>
         int.Parse(Regex.Match(LabelText(Room + "title_bar/titleTxt"), "[0-9]+").Value, CultureInfo.InvariantCulture);
@@ -31,11 +34,13 @@ public sealed partial class PlayThrough
         observer.RoomEntered();
         var calm = 0;
         var interimCheck = false;
+        var notices = new List<string>();
         Wait(() =>
         {
             if (Manager.IsChanging) calm = 0;
             else if (NoticeOpen)
             {
+                notices.Add(RoomNotices.FirstOrDefault(NoticeSays) ?? NoticeText);
                 Dismiss();
                 calm = 0;
             }
@@ -49,7 +54,7 @@ public sealed partial class PlayThrough
             return calm > FramesPerSecond;
         }, "the room's buttons");
         observer.RoomShown(new RoomView(LabelText(Room + "title_bar/titleTxt"), ShownGold, LabelText(Room + "sp_charm_box/label_charm_persent"), interimCheck,
-            Shown(Room + "sp_bottom_tirp_box/btn_trip_go")));
+            Shown(Room + "sp_bottom_tirp_box/btn_trip_go"), string.Join(" ", notices)));
     }
 
     /// <summary>The Saturday check: her clothes and, once they are his, his first hair style, as the policy wants; then closed.</summary>

@@ -126,6 +126,7 @@ public sealed partial class RulesModel
                 break;
             case StoryOpening.Trip:
                 Set("trip_event" + Heroine, 1);
+                _backFromTrip = true;
                 break;
             case StoryOpening.Ending:
                 Set(_happyEnding ? "happy_ending_popup" : "normal_ending_popup", 1);

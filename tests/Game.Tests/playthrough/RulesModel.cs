@@ -146,13 +146,28 @@ public sealed partial class RulesModel : IPlayObserver
         Set(notice == "text_159" ? "happy_ending_popup" : "normal_ending_popup", 0);
     }
 
-    private (bool InterimCheck, bool Trip) _onEntry;
+    private (bool InterimCheck, bool Trip, string Notices) _onEntry;
 
-    public void RoomEntered() => _onEntry = (InterimCheckDue, TripDue);
+    /// <summary>Set when the trip's story ends; the room's next entry tells of the trip and clears it.</summary>
+    private bool _backFromTrip;
+
+    public void RoomEntered()
+    {
+        // The maker's server serves an ad catalogue, so the review question is asked (and declined) on every entry of day 11.
+        var notices = new[]
+        {
+            _backFromTrip ? "text_149" : null,
+            Day == 11 && Get("review_key") == 0 ? "text_150" : null,
+            Day == TransferDay && Get("play_transfer") == 0 ? "text_151" : null,
+        };
+        _onEntry = (InterimCheckDue, TripDue, string.Join(" ", notices.OfType<string>()));
+        _backFromTrip = false;
+    }
 
     public void RoomShown(RoomView view)
     {
-        var expected = new RoomView(files.DayTitle(Day), Gold, (ShownCharm / 2.0).ToString("0.##", CultureInfo.InvariantCulture), _onEntry.InterimCheck, _onEntry.Trip);
+        var expected = new RoomView(files.DayTitle(Day), Gold, (ShownCharm / 2.0).ToString("0.##", CultureInfo.InvariantCulture),
+            _onEntry.InterimCheck, _onEntry.Trip, _onEntry.Notices);
         // Before the trip the room shows the trip box instead of the affection box.
         if (expected.TripOffered) expected = expected with { Affection = view.Affection };
         if (view != expected) Disagreements.Add($"day {Day}: the room showed {view}, the rules say {expected}");
