@@ -17,11 +17,11 @@ public sealed partial class PlayThrough
     private static readonly string[] RoomNotices = ["text_148", "text_149", "text_150", "text_151"];
 
     /// <summary>The day the room's title bar shows ("Day 5(...)").</summary>
-    public static int ShownDay =>
+    private static int ShownDay =>
         int.Parse(Regex.Match(LabelText(Room + "title_bar/titleTxt"), "[0-9]+").Value, CultureInfo.InvariantCulture);
 
     /// <summary>The gold the room's title bar shows.</summary>
-    public static int ShownGold => NumberIn(LabelText(Room + "title_bar/goldTxt"));
+    private static int ShownGold => NumberIn(LabelText(Room + "title_bar/goldTxt"));
 
     /// <summary>
     /// Waits in the room until its buttons have come in, answering what it asks on the way: the

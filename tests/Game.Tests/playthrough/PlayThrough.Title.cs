@@ -1,4 +1,3 @@
-using Engine.Localization;
 using Engine.Net;
 using Game.frame;
 
@@ -122,7 +121,4 @@ public sealed partial class PlayThrough
         Tap("scene_photo_album/top_bar/back_btn");
         ArriveAtTitle();
     }
-
-    /// <summary>Whether the title menu showed the notice of the key in this run.</summary>
-    public bool TitleSaid(string key) => TitleNotices.Contains(Localization.Get(key));
 }

@@ -54,8 +54,6 @@ public sealed partial class PlayThrough(IPlayerHands hands, RunPolicy policy, IP
     /// <summary>Texts of the notices the title menu showed, every visit of the run.</summary>
     public List<string> TitleNotices { get; } = new();
 
-    public RunPolicy Policy => policy;
-
     /// <summary>The heroine index the player is with, as he chose her.</summary>
     public int Heroine { get; private set; }
 

@@ -39,18 +39,20 @@ public sealed class PlayThroughTests(ITestOutputHelper output) : PlayThroughSess
         var clock = Stopwatch.StartNew();
         var model = new RulesModel(Files);
         var play = new PlayThrough(this, new RunPolicy(aim), model, Files);
-        play.Diagnosis = () => " (change_click_off " + KeyValueStore.Shared.GetInt("change_click_off") + ")";
+        play.Diagnosis = () => $" (stored day {Stored("play_day")}, step {Stored("play_step")}, change_click_off {Stored("change_click_off")})";
         play.Checkpoint += what => AssertFollowsRules(model, $"{plan}, {what}");
         Boot();
 
         play.PlayRun(plan);
 
-        Assert.Equal(aim == EndingAim.Happy, model.EndingNotice == "text_159");
-        Assert.True(play.TitleSaid(model.EndingNotice!), $"the title did not say {model.EndingNotice}; it said {string.Join(" / ", play.TitleNotices)}");
-        var charm = (Prefs: KeyValueStore.Shared.GetInt("charm_scorm"), Look: KeyValueStore.Shared.GetInt("look_charm_scorm"));
+        var happy = model.EndingNotice == "text_159";
+        Assert.Equal(aim == EndingAim.Happy, happy);
+        // The ending's message is the only notice the title menu showed in the whole run.
+        Assert.Equal([Localization.Get(model.EndingNotice!)], play.TitleNotices);
+        var charm = (Run: Stored("charm_scorm"), Look: Stored("look_charm_scorm"));
         play.Restart();
         AssertFollowsRules(model, $"{plan}, after a restart");
-        output.WriteLine($"{plan} in {Localization.CurrentLanguage}: {aim} ending after {play.DaysPlayed} days, charm {charm.Prefs}+{charm.Look}, gold {KeyValueStore.Shared.GetInt("prefs_gold")}, {clock.Elapsed.TotalSeconds:F1} s");
+        output.WriteLine($"{plan} in {Localization.CurrentLanguage}: {(happy ? "happy" : "normal")} ending after {play.DaysPlayed} days, charm {charm.Run}+{charm.Look}, gold {Stored("prefs_gold")}, {clock.Elapsed.TotalSeconds:F1} s");
     }
 
     public override void Dispose()
@@ -58,6 +60,8 @@ public sealed class PlayThroughTests(ITestOutputHelper output) : PlayThroughSess
         Settings.Override("Language", null);
         base.Dispose();
     }
+
+    private static int Stored(string key) => KeyValueStore.Shared.GetInt(key);
 
     private static void AssertFollowsRules(RulesModel model, string when)
     {

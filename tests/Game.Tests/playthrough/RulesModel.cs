@@ -73,8 +73,6 @@ public sealed partial class RulesModel : IPlayObserver
 
     public bool DateOpen(int heroine, int place) => Get($"date_open_{heroine}_{place}") != 0;
 
-    public bool DateCleared(int place) => Get("date_clear" + place) != 0;
-
     public bool Happy => ShownCharm >= HappyEndingPoint[Heroine];
 
     /// <summary>Whether the room must open the interim check on entering today.</summary>
