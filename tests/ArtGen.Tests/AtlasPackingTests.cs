@@ -77,7 +77,7 @@ public class AtlasPackingTests(OutputFixture output)
 
     [Theory]
     [InlineData(new[] { "intro_JP", "btn_p9_1", "OrvoAD/_ORVO/main_box", "OrvoAD/_ORVO/JA/main_box2", "OrvoAD/_ORVO/JA/main_btn", "OrvoAD/_ORVO/JA/ad_popup_reservation" },
-        new[] { "OrvoAD/_ORVO/JA/endpopup_box", "OrvoAD/_ORVO/JA/endpopup_box_width" })]
+        new[] { "OrvoAD/_ORVO/JA/endpopup_box", "OrvoAD/_ORVO/JA/endpopup_box_width", "ui_offerwall_header" })]
     [InlineData(new[] { "OrvoAD/_ORVO/JA/endpopup_box", "OrvoAD/_ORVO/JA/btn_endpopup_end", "OrvoAD/_ORVO/JA/btn_popup_close" },
         new[] { "OrvoAD/_ORVO/JA/endpopup_box_width" })]
     public void A_screen_loads_no_page_that_holds_large_pictures_it_does_not_show(string[] shown, string[] notLoaded)

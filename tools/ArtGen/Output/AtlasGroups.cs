@@ -32,6 +32,7 @@ public static partial class AtlasGroups
         (Prefix("OrvoAD/"), "ad"),
         (Prefix("btn_b0_", "btn_bikini", "btn_katalk", "btn_play", "btn_shop", "btn_transfer", "btn_home", "btn_trip", "btn_p2_1_"), "home"),
         (Prefix("iteam_", "item_", "profile_", "bg_p16_"), "wardrobe"),
+        (Prefix("ui_offerwall_", "ui_card", "ui_points_badge", "ui_tick", "ui_coin_pile", "ui_icon_mask"), "offerwall"),
     ];
 
     /// <summary>The group of a sprite name; a language's own sprites ("..._JP", "..._TW") get the language after it.</summary>
