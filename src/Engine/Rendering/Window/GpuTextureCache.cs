@@ -92,7 +92,7 @@ internal sealed unsafe class GpuTextureCache(Func<double>? clock = null) : IDisp
     /// <summary>What a settled screen holds, for reading memory figures against.</summary>
     private void LogHeld()
     {
-        var largest = string.Join(", ", _entries.Keys.OrderByDescending(SizeOf).Take(3).Select(t => $"{t.Name} {SizeOf(t) / 1e6:0.0} MB"));
+        var largest = string.Join(", ", _entries.Keys.OrderByDescending(SizeOf).Take(5).Select(t => $"{t.Name} {SizeOf(t) / 1e6:0.0} MB"));
         Log.Info($"Screen settled: {Count} pictures on the GPU, {Bytes / 1e6:0.0} MB ({largest}); managed heap {GC.GetTotalMemory(false) / 1e6:0.0} MB");
     }
 
