@@ -86,14 +86,11 @@ internal sealed unsafe class GpuTextureCache(Func<double>? clock = null) : IDisp
         if (FreedPixels.CollectIfDue(sweep, now)) LogHeld();
     }
 
-    /// <summary>Bytes of the GPU copies held now.</summary>
-    public long Bytes => _entries.Keys.Sum(SizeOf);
-
     /// <summary>What a settled screen holds, for reading memory figures against.</summary>
     private void LogHeld()
     {
         var largest = string.Join(", ", _entries.Keys.OrderByDescending(SizeOf).Take(5).Select(t => $"{t.Name} {SizeOf(t) / 1e6:0.0} MB"));
-        Log.Info($"Screen settled: {Count} pictures on the GPU, {Bytes / 1e6:0.0} MB ({largest}); managed heap {GC.GetTotalMemory(false) / 1e6:0.0} MB");
+        Log.Info($"Screen settled: {Count} pictures on the GPU, {_entries.Keys.Sum(SizeOf) / 1e6:0.0} MB ({largest}); managed heap {GC.GetTotalMemory(false) / 1e6:0.0} MB");
     }
 
     private static long SizeOf(Texture texture) => (long)texture.Width * texture.Height * 4;
