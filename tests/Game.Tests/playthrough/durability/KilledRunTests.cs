@@ -27,6 +27,9 @@ public sealed class KilledRunTests(ITestOutputHelper output) : PlayThroughSessio
 
     private static readonly RunPlan Plan = new(1, EndingAim.Happy);
 
+    /// <summary>The screens after the asset screen, where the play kills are counted from.</summary>
+    private static readonly string[] PlayScreens = [SceneNames.Story, SceneNames.Talk, SceneNames.PhotoAlbum];
+
     [Fact]
     public void A_run_killed_hundreds_of_times_loses_and_tears_nothing_and_ends_as_the_run_without_kills()
     {
@@ -83,18 +86,16 @@ public sealed class KilledRunTests(ITestOutputHelper output) : PlayThroughSessio
         return reference;
     }
 
-    private static readonly string[] PlayScreens = [SceneNames.Story, SceneNames.Talk, SceneNames.PhotoAlbum];
-
     /// <summary>Kills the child at the planned moment; false when it ended by itself before.</summary>
     private static bool KillOnTime(PlayChild child, (KillAnchor Anchor, TimeSpan Delay) kill, KillSchedule schedule)
     {
-        var started = WaitFor(child, l => l == "started", "its start");
+        var started = WaitFor(child, l => l == "started", "its start", schedule);
         if (started == null) return false;
         var anchor = kill.Anchor switch
         {
             KillAnchor.Started => started,
-            KillAnchor.Title => WaitFor(child, l => l == "screen " + SceneNames.IntroMain, "the title menu"),
-            _ => WaitFor(child, l => PlayScreens.Any(s => l == "screen " + s), "a story, talk or album screen"),
+            KillAnchor.Title => WaitFor(child, l => l == "screen " + SceneNames.IntroMain, "the title menu", schedule),
+            _ => WaitFor(child, l => PlayScreens.Any(s => l == "screen " + s), "a story, talk or album screen", schedule),
         };
         if (anchor == null) return false;
         var wait = anchor.Value + kill.Delay - child.Elapsed;
@@ -105,10 +106,10 @@ public sealed class KilledRunTests(ITestOutputHelper output) : PlayThroughSessio
     }
 
     /// <summary>The time since the child's start at which a line matched; null when the child ended first.</summary>
-    private static TimeSpan? WaitFor(PlayChild child, Func<string, bool> line, string what)
+    private static TimeSpan? WaitFor(PlayChild child, Func<string, bool> line, string what, KillSchedule schedule)
     {
         if (child.WaitForLine(line, ChildPatience)) return child.TimeOf(line);
-        Assert.True(child.Exited, $"the child never reached {what}\n{child.Errors}\n{string.Join("\n", child.Lines.TakeLast(12))}");
+        Assert.True(child.Exited, $"the child never reached {what}; {schedule}\n{child.Errors}\n{string.Join("\n", child.Lines.TakeLast(12))}");
         return null;
     }
 
