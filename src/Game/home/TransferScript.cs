@@ -1,6 +1,7 @@
 using System.Globalization;
 using Engine.Localization;
 using Engine.Objects;
+using Engine.Storage;
 using Engine.Widgets;
 using Game.data;
 using Game.frame;
@@ -72,8 +73,11 @@ public class TransferScript : Component
         var digit = _button.Name.Length > 0 ? _button.Name[^1] - '0' : 0;
         if (digit is < 1 or > HeroineCount) return;
         mClick_number = digit - 1;
-        Prefs.deleteKey(Prefs.PLAY_TRANSFER);
-        Prefs.dataReset(mClick_number);
+        KeyValueStore.Shared.Batch(() =>
+        {
+            Prefs.deleteKey(Prefs.PLAY_TRANSFER);
+            Prefs.dataReset(mClick_number);
+        });
         HomeSceneManager.sceneType = 0;
         homeSceneManager?.panelChange(0);
     }
@@ -88,19 +92,22 @@ public class TransferScript : Component
             popup?.OpenNotice("text_78", (ok, c) => Main.Instance?.goldFailOpenOfferwall(ok, c));
             return false;
         }
-        Prefs.setPrefsGold(-price);
+        KeyValueStore.Shared.Batch(() =>
+        {
+            Prefs.setPrefsGold(-price);
+            Prefs.setPrefsBoolean(Prefs.Joined(Prefs.TRANSFER_OPEN, mClick_number), true);
+        });
         titleView?.viewGoldUI();
-        Prefs.setPrefsBoolean(Prefs.Joined(Prefs.TRANSFER_OPEN, mClick_number), true);
         popup?.OpenNotice("text_165");
         transferOpen_check(mClick_number);
         return true;
     }
 
-    /// <summary>On yes: buys the chosen heroine and starts her run; short of gold nothing starts.</summary>
-    public void goTransfer(bool bOK, object? caller)
+    /// <summary>On yes: buys the chosen heroine and starts her run, in one commit; short of gold nothing starts.</summary>
+    public void goTransfer(bool bOK, object? caller) => KeyValueStore.Shared.Batch(() =>
     {
         if (bOK && transferPurchase()) Prefs.dataReset(mClick_number);
-    }
+    });
 
     private void ShowName(int n, string spriteName)
     {

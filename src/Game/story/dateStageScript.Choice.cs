@@ -1,5 +1,6 @@
 using Engine.Localization;
 using Engine.Objects;
+using Engine.Storage;
 using Game.data;
 using Game.frame;
 using Game.wardrobe;
@@ -78,13 +79,14 @@ public partial class dateStageScript
         else DatePurchase();
     }
 
-    public void DatePurchase()
+    /// <summary>Paid, bought and started in one commit: a crash never takes the gold without the date.</summary>
+    public void DatePurchase() => KeyValueStore.Shared.Batch(() =>
     {
         Prefs.setPrefsGold(-mData_open_gold);
         Prefs.setPrefsBoolean(Prefs.Suffixed(Prefs.DATE_OPEN, mCharacterNumber, mClick_number), true);
         viewGoldUI();
         heartView();
-    }
+    });
 
     public void heartView()
     {

@@ -1,3 +1,4 @@
+using Engine.Storage;
 using Game.data;
 using Game.frame;
 
@@ -9,6 +10,16 @@ public partial class game_play_script
     public void storyEnd()
     {
         btnClick_off = true;
+        var endsRun = false;
+        // Everything the end stores is one commit: a crash keeps the story's whole outcome or none of it.
+        KeyValueStore.Shared.Batch(() => endsRun = StoreOutcome());
+        if (endsRun) BCSceneManager.Instance.Action(BCSceneManager.ACTION.ACTION_POPFORNAME, SceneNames.IntroMain, null, Main.FadeSeconds);
+        else GoHome();
+    }
+
+    /// <summary>What the story's end stores and plays; true when it ends the run.</summary>
+    private bool StoreOutcome()
+    {
         var dateFlag = Manager?.dateFlag == true;
         var place = Manager?.mClick_number ?? 0;
         var summer = bikiniSpecialDateFlag;
@@ -41,13 +52,13 @@ public partial class game_play_script
         else if (Story_Date_Manager.flag == Story_Date_Manager.EndingMode)
         {
             EndTheRun();
-            return;
+            return true;
         }
         else if (storyCheckFlag) storyCheckFlag = false;
         else EndSchoolStory();
 
         if (!summer) FinishPrologueOrSounds();
-        GoHome();
+        return false;
     }
 
     /// <summary>The heart score joins the run's charm and the week's charm.</summary>
@@ -67,7 +78,7 @@ public partial class game_play_script
         hsertScore = 0;
     }
 
-    /// <summary>After an ending there is no heroine until a new run starts; the player goes back to the title.</summary>
+    /// <summary>After an ending there is no heroine until a new run starts; the player goes back to the title next.</summary>
     private static void EndTheRun()
     {
         Story_Date_Manager.flag = 0;
@@ -78,7 +89,6 @@ public partial class game_play_script
         for (var i = 0; i < 5; i++) Prefs.deleteKey(Prefs.Joined(Prefs.TRANSFER_WEEK_KEY, i));
         Prefs.setPrefsInt(Prefs.PLAY_CHARACTER_NUMBER, -1);
         MainScript.midAdFlag = true;
-        BCSceneManager.Instance.Action(BCSceneManager.ACTION.ACTION_POPFORNAME, SceneNames.IntroMain, null, Main.FadeSeconds);
     }
 
     private static void FinishPrologueOrSounds()

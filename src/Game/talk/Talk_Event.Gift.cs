@@ -22,14 +22,15 @@ public partial class Talk_Event
                 Popup.Instance?.OpenNotice("text_78", (ok, c) => Main.Instance?.goldFailOpenOfferwall(ok, c));
                 return;
             }
-            // Paid and marked paid together: a crash between the two must not charge her voucher twice.
-            KeyValueStore.Shared.Batch(() =>
+            // Paid, marked paid and her photo unlocked as one: a crash neither charges her voucher twice nor loses the photo.
+            var paser = DataPaser.Instance;
+            paser.getPhotoData();
+            paser.setPhotoData(new PhotoData { groupNo = 1, girlNo = girlNo + 1, have = 1 }, () =>
             {
                 Prefs.setPrefsGold(-Strings.GIFTICON_GOLD);
                 Prefs.setPrefsBoolean(Prefs.TALK_GIFT_KEY, true);
             });
             viewGoldUI();
-            saveIllust();
         }
         gifticonMessage(caller as GameObject);
     }
@@ -51,14 +52,6 @@ public partial class Talk_Event
         talkAddReflush(myTalk);
         talkNo = findTalkNo() + 1;
         StartLoad();
-    }
-
-    /// <summary>Her self photo goes into the album's first folder.</summary>
-    public void saveIllust()
-    {
-        var paser = DataPaser.Instance;
-        paser.getPhotoData();
-        paser.setPhotoData(new PhotoData { groupNo = 1, girlNo = girlNo + 1, have = 1 });
     }
 
     /// <summary>After the last line: on day 24 the gift talk follows once; otherwise the closing notice.</summary>

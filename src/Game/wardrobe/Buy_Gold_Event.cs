@@ -1,6 +1,7 @@
 using System.Globalization;
 using Engine.Localization;
 using Engine.Objects;
+using Engine.Storage;
 using Game.data;
 using Game.frame;
 using Game.home;
@@ -60,9 +61,13 @@ public class Buy_Gold_Event : EventManager, IGoldView
     /// <summary>Adds the pack with its bonus, redraws every gold display and ends the cross-promotion ads.</summary>
     public void buyGold(int pack)
     {
-        Prefs.setPrefsGold(GoldPacks.Pack(pack).Total);
+        // One commit: a crash never keeps the gold of a pack with the ads still on.
+        KeyValueStore.Shared.Batch(() =>
+        {
+            Prefs.setPrefsGold(GoldPacks.Pack(pack).Total);
+            OrvoADLib.Instance?.SetAdFree();
+        });
         Main.RefreshGoldViews();
-        OrvoADLib.Instance?.SetAdFree();
     }
 
     public void viewGoldUI()

@@ -1,6 +1,7 @@
 using System.Globalization;
 using Engine.Localization;
 using Engine.Objects;
+using Engine.Storage;
 using Engine.Widgets;
 using Game.data;
 using Game.frame;
@@ -79,14 +80,18 @@ public class Item_Event : EventManager
     public void itemBuy(int type, int index)
     {
         if (!MenItems.Exists(type, index)) return;
-        // The tutorial's clothes are a gift.
-        if (!HomeScript.tutorialFlag && !MenItems.Pay(MenItems.Price(type, index))) return;
+        // Paid, owned and put on in one commit: a crash never takes the gold without the item.
+        KeyValueStore.Shared.Batch(() =>
+        {
+            // The tutorial's clothes are a gift.
+            if (!HomeScript.tutorialFlag && !MenItems.Pay(MenItems.Price(type, index))) return;
 
-        Main.Instance?.playEffect(type == MenItems.AnswerBook ? "e_buy_answer" : "e_buy_item");
-        Prefs.setPrefsBoolean(MenItems.OwnedKey(type, index), true);
-        if (type == MenItems.AnswerBook) bindBtnData();
-        else lookEquip(type, index, true);
-        HomeScript.Instance?.setItemPurchase(type, index);
+            Main.Instance?.playEffect(type == MenItems.AnswerBook ? "e_buy_answer" : "e_buy_item");
+            Prefs.setPrefsBoolean(MenItems.OwnedKey(type, index), true);
+            if (type == MenItems.AnswerBook) bindBtnData();
+            else lookEquip(type, index, true);
+            HomeScript.Instance?.setItemPurchase(type, index);
+        });
     }
 
     public void lookEquip(int type, int index, bool buyFlag)

@@ -101,10 +101,12 @@ public class LookChange_Event : EventManager, IGoldView
     public void giftLook(bool bOK, object? caller)
     {
         if (!bOK || CurrentClips is not { } clips) return;
-        if (!MenItems.Pay(Strings.GIRL_LOOK[mGirlNo])) return;
+        var price = Strings.GIRL_LOOK[mGirlNo];
+        if (!MenItems.CanPay(price)) return;
+        // Paid and her look bought as one: a crash keeps both or neither.
+        if (!DataPaser.Instance.setGirlData(new GirlData { girlNo = mGirlNo + 1, buyLook = 1, lookChange = 1 }, () => Prefs.setPrefsGold(-price))) return;
         viewGoldUI();
         smileFlag = true;
-        DataPaser.Instance.setGirlData(new GirlData { girlNo = mGirlNo + 1, buyLook = 1, lookChange = 1 });
         bindGirlData(mGirlNo + 1);
         clips.SetTime(clips.ChangeClip, 0);
         clips.Play(clips.ChangeClip);

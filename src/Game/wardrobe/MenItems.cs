@@ -40,14 +40,18 @@ public static class MenItems
         return Math.Min(highest + 1, LastHair);
     }
 
-    /// <summary>Pays the price when the gold covers it; otherwise shows the shortage notice, which leads to the offerwall.</summary>
+    /// <summary>Whether the gold covers the price; when it does not, shows the shortage notice, which leads to the offerwall.</summary>
+    public static bool CanPay(int price)
+    {
+        if (Prefs.getPrefsGold() >= price) return true;
+        Popup.Instance?.OpenNotice("text_78", (ok, c) => Main.Instance?.goldFailOpenOfferwall(ok, c));
+        return false;
+    }
+
+    /// <summary>Pays the price when the gold covers it (<see cref="CanPay"/>); callers pay in the same commit as what they sell.</summary>
     public static bool Pay(int price)
     {
-        if (Prefs.getPrefsGold() < price)
-        {
-            Popup.Instance?.OpenNotice("text_78", (ok, c) => Main.Instance?.goldFailOpenOfferwall(ok, c));
-            return false;
-        }
+        if (!CanPay(price)) return false;
         Prefs.setPrefsGold(-price);
         HomeScript.Instance?.titleView?.viewGoldUI();
         return true;

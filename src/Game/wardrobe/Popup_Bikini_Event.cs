@@ -54,13 +54,16 @@ public class Popup_Bikini_Event : EventManager
     /// <summary>A bought swimsuit is never sold twice, whatever button reached here.</summary>
     public void buyBikini(int girlNo)
     {
-        if (!IsHeroine(girlNo) || IsBought(girlNo)) return;
-        if (!MenItems.Pay(Strings.GIRL_BIKINI_GOLD)) return;
+        if (!IsHeroine(girlNo) || IsBought(girlNo) || !MenItems.CanPay(Strings.GIRL_BIKINI_GOLD)) return;
         var paser = DataPaser.Instance;
         paser.getPhotoData();
-        paser.setPhotoData(new PhotoData { groupNo = PhotoGroup, girlNo = girlNo + 1, have = 1 });
+        // Paid, bought and her album picture unlocked as one: a crash keeps all of it or none.
+        paser.setPhotoData(new PhotoData { groupNo = PhotoGroup, girlNo = girlNo + 1, have = 1 }, () =>
+        {
+            Prefs.setPrefsGold(-Strings.GIRL_BIKINI_GOLD);
+            Prefs.setPrefsBoolean(Prefs.Suffixed(Prefs.GIRL_BIKINI, girlNo), true);
+        });
         Main.RefreshGoldViews();
-        Prefs.setPrefsBoolean(Prefs.Suffixed(Prefs.GIRL_BIKINI, girlNo), true);
         checkOpenBtn();
     }
 

@@ -2,6 +2,7 @@ using System.Globalization;
 using Engine.Localization;
 using Engine.Objects;
 using Engine.Scenes;
+using Engine.Storage;
 using Engine.Widgets;
 using Game.data;
 using Game.frame;
@@ -78,13 +79,18 @@ public class Popup_InterimCheck_Event : EventManager
 
     public void itemBuy(int type, int index, string itemSaveName)
     {
-        if (!MenItems.Exists(type, index) || !MenItems.Pay(MenItems.Price(type, index))) return;
-        Main.Instance?.playEffect("e_buy_item");
-        Prefs.setPrefsBoolean(itemSaveName, true);
-        lookEquip(type, index, false);
-        btnOpenCheck();
-        itemEvent?.bindBtnData();
-        HomeScript.Instance?.setItemPurchase(type, index);
+        if (!MenItems.Exists(type, index)) return;
+        // Paid, owned and put on in one commit: a crash never takes the gold without the item.
+        KeyValueStore.Shared.Batch(() =>
+        {
+            if (!MenItems.Pay(MenItems.Price(type, index))) return;
+            Main.Instance?.playEffect("e_buy_item");
+            Prefs.setPrefsBoolean(itemSaveName, true);
+            lookEquip(type, index, false);
+            btnOpenCheck();
+            itemEvent?.bindBtnData();
+            HomeScript.Instance?.setItemPurchase(type, index);
+        });
     }
 
     /// <summary>Every item bought here adds its charm, whatever the flag says.</summary>

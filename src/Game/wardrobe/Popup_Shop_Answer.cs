@@ -1,5 +1,6 @@
 using System.Globalization;
 using Engine.Objects;
+using Engine.Storage;
 using Engine.Scenes;
 using Game.data;
 using Game.frame;
@@ -49,10 +50,16 @@ public class Popup_Shop_Answer : EventManager
     public void buyAnswer(int girlNo)
     {
         if (!MenItems.Exists(MenItems.AnswerBook, girlNo) || MenItems.IsOwned(MenItems.AnswerBook, girlNo)) return;
-        if (!MenItems.Pay(MenItems.Price(MenItems.AnswerBook, girlNo))) return;
+        var price = MenItems.Price(MenItems.AnswerBook, girlNo);
+        if (!MenItems.CanPay(price)) return;
+        // Paid and owned in one commit: a crash never takes the gold without the book.
+        KeyValueStore.Shared.Batch(() =>
+        {
+            Prefs.setPrefsGold(-price);
+            Prefs.setPrefsBoolean(MenItems.OwnedKey(MenItems.AnswerBook, girlNo), true);
+        });
         Main.Instance?.playEffect("e_buy_answer");
         talk_event?.viewGoldUI();
-        Prefs.setPrefsBoolean(MenItems.OwnedKey(MenItems.AnswerBook, girlNo), true);
         checkItemBuy();
     }
 

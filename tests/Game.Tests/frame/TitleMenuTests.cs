@@ -54,6 +54,21 @@ public sealed class TitleMenuTests : GameSession
     }
 
     [Fact]
+    public void An_attendance_reward_cut_off_at_its_last_write_pays_nothing_and_is_offered_again()
+    {
+        StartToTitle();
+        Assert.True(Popup.attend!.ActiveSelf);
+        SettleTimeEvents();
+        var gold = Prefs.getPrefsGold();
+        using (new StoreFault(Prefs.ATTEND_KEY)) Click("Popup/attend/boxGroup/yes");
+
+        Restart();
+        WaitForScene(SceneNames.IntroMain);
+        Assert.Equal(gold, Prefs.getPrefsGold());
+        Assert.True(Popup.attend.ActiveSelf);
+    }
+
+    [Fact]
     public void The_ads_follow_the_library_the_front_one_from_the_second_ready_visit_on()
     {
         ShowCrossPromotion();

@@ -3,6 +3,7 @@ using Engine.Widgets;
 using Game.data;
 using Game.frame;
 using Game.home;
+using Game.Tests.Support;
 
 namespace Game.Tests.home;
 
@@ -86,6 +87,27 @@ public sealed class TransferPanelTests : HomeSession
         Assert.Equal(2000, Prefs.getPrefsGold());
         Assert.True(Prefs.getPrefsBoolean(Prefs.Joined(Prefs.TRANSFER_OPEN, 1)));
         Assert.False(Prefs.hasKey(Prefs.Joined(Prefs.TRANSFER_OPEN, 2)));
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_new_run_cut_off_at_its_last_write_keeps_the_old_run_and_its_gold(bool buying)
+    {
+        Prefs.setPrefsBoolean(Prefs.PLAY_TRANSFER, true);
+        EnterPanel(heroine: 0, day: 9, panel: 1);
+        SetGold(5000);
+        using (new StoreFault(Prefs.PLAY_STEP))
+        {
+            Panel.mClick_number = 1;
+            if (buying) Panel.goTransfer(true, null);
+            else Click(Box + "btn_transfer_2");
+        }
+
+        Restart();
+        Assert.Equal((5000, 0, 9), (Prefs.getPrefsGold(), Prefs.getPrefsInt(Prefs.PLAY_CHARACTER_NUMBER), Prefs.getPrefsInt(Prefs.PLAY_DAY)));
+        Assert.True(Prefs.getPrefsBoolean(Prefs.PLAY_TRANSFER));
+        Assert.False(Prefs.hasKey(Prefs.Joined(Prefs.TRANSFER_OPEN, 1)));
     }
 
     private static void SetGold(int gold) => Prefs.setPrefsGold(gold - Prefs.getPrefsGold());

@@ -57,7 +57,7 @@ public sealed partial class PlayThrough
             Shown(Room + "sp_bottom_tirp_box/btn_trip_go"), string.Join(" ", notices)));
     }
 
-    /// <summary>The Saturday check: her clothes and, once they are his, his first hair style, as the policy wants; then closed.</summary>
+    /// <summary>The Saturday check: her clothes or, from the day the policy says, his first hair style, as the policy wants; then closed.</summary>
     private void CheckInterim(bool sells)
     {
         var panel = $"Popup/interimCheck/boxGroup/girl{Heroine + 1}/";
@@ -70,7 +70,7 @@ public sealed partial class PlayThrough
             observer.ItemBought(0, Heroine, fromInterimCheck: true);
             _clothes.Add(Heroine);
         }
-        else if (sells && Shown(hair) && NumberAtEnd(World.Find(panel + "type_1/item")!.GetComponent<Sprite>()!.SpriteName) is 1 and var style)
+        else if (sells && policy.InterimCheckSellsHair(Day) && Shown(hair) && NumberAtEnd(World.Find(panel + "type_1/item")!.GetComponent<Sprite>()!.SpriteName) is 1 and var style)
         {
             // The offer's picture names the style ("iteam_p4_boy_b1"); he takes only the first.
             EnsureGold(RuleTables.ItemPrice[1][style]);

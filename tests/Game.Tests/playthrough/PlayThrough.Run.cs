@@ -44,12 +44,21 @@ public sealed partial class PlayThrough
                 continue;
             }
             PlayDay(plan);
-            Checkpoint?.Invoke("day " + Day);
-            DaysPlayed++;
-            Day++;
+            FinishDay();
         }
+        PlayEndingAndAlbum();
+    }
+
+    /// <summary>The ending of day 36, then the album from the title menu, each followed by its checkpoint.</summary>
+    private void PlayEndingAndAlbum()
+    {
         PlayEnding();
         Checkpoint?.Invoke("ending");
+        VisitAlbumAtTheEnd();
+    }
+
+    private void VisitAlbumAtTheEnd()
+    {
         VisitAlbum();
         Checkpoint?.Invoke("album");
     }
@@ -60,7 +69,7 @@ public sealed partial class PlayThrough
         Assert.Equal(Day, ShownDay);
         RunErrands();
         if (Day == RunPolicy.HairDay && plan.StartWith == Heroine) BuyHair(1);
-        if (Day == TripDay) TakeTheTrip();
+        if (Day == TripDay && Shown(Room + "sp_bottom_tirp_box/btn_trip_go")) TakeTheTrip();
         if (DateDays.Contains(Day))
         {
             EnsureGold(DatePrice);
@@ -82,16 +91,16 @@ public sealed partial class PlayThrough
     {
         if (Day == RunPolicy.SummerDay) SummerDate();
         if (Day == RunPolicy.ClothesDay && _clothes.Add(Heroine)) BuyClothes();
-        if (Day == RunPolicy.LookDay && policy.BuysLook) BuyLook();
+        if (Day == RunPolicy.LookDay && policy.BuysLook && !OwnsNewLook(Heroine)) BuyLook();
         if (Day == GiftTalkDay && policy.BuysGift) EnsureGold(GiftPrice);
     }
 
-    /// <summary>The talk of the day; on day 3 he leaves after his first answer, quits, comes back and finishes it.</summary>
+    /// <summary>The talk of the day; on day 3 he leaves after his first answer, quits, comes back and finishes it (once: a talk with a stored answer is played to its end).</summary>
     private void PlayTalkDay()
     {
         SettleInRoom(interimCheckSells: false);
         OpenTalk();
-        if (Day == TalkResumeDay && !PlayTalk(leaveAfterAnswers: 1))
+        if (Day == TalkResumeDay && !TalkStored && !PlayTalk(leaveAfterAnswers: 1))
         {
             Checkpoint?.Invoke("talk left");
             Restart();

@@ -98,13 +98,22 @@ public sealed partial class PlayThrough
 
     /// <summary>
     /// The date stage: the policy's place among those the stage shows open (bought first when it
-    /// has a price), or the stage's skip when none is left for it; then the date's story.
+    /// has a price), or the stage's skip when none is left for it; then the date's story. A date
+    /// already started is taken up again.
     /// </summary>
     private void PlayDateStage(int day, int heroine)
     {
         WaitFor(SceneNames.Story);
         Wait(() => Shown(Stage + "sp_date_box/btn_date_5"), "the date places");
         WaitSeconds(3);
+        if (StartedDate is { } started)
+        {
+            // A date started before a quit starts again at once, without its question.
+            Tap(Stage + $"sp_date_box/btn_date_{started + 1}");
+            StartDate(started);
+            PlayStory();
+            return;
+        }
         var special = RuleTables.SpecialPlace[heroine];
         bool Locked(int place) => Shown(Stage + $"sp_date_box/btn_date_{place + 1}/lock");
         var specialOpen = Shown(Stage + $"sp_date_box/btn_date_{special + 1}/special");

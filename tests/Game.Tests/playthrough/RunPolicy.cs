@@ -61,6 +61,12 @@ public sealed class RunPolicy(EndingAim aim)
     /// <summary>Buys her clothes, then his first hair style, from the Saturday check (aiming high), else from the room's list.</summary>
     public bool BuysAtInterimCheck => AimsHappy;
 
+    /// <summary>
+    /// His first hair style is bought at the second Saturday check, not the first: the check comes
+    /// back on every entry of the room that day, and a day played again must buy what it did.
+    /// </summary>
+    public bool InterimCheckSellsHair(int day) => day != RuleTables.InterimDays[0];
+
     /// <summary>Aiming low, the date day on which he backs out of the date he started and comes back to it.</summary>
     public const int DateResumeDay = 18;
 

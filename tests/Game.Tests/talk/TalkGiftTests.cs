@@ -4,6 +4,7 @@ using Engine.Widgets;
 using Game.data;
 using Game.frame;
 using Game.talk;
+using Game.Tests.Support;
 
 namespace Game.Tests.talk;
 
@@ -140,6 +141,25 @@ public sealed class TalkGiftTests : TalkSession
         WaitForScene(SceneNames.Home);
         Assert.False(Prefs.hasKey(Prefs.TALK_GIFT_KEY));
         Assert.Equal(25, Prefs.getPrefsInt(Prefs.PLAY_DAY));
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_voucher_bought_as_the_game_is_cut_off_is_paid_with_her_photo_or_not_at_all(bool afterCommit)
+    {
+        OpenTalk(heroine: 0, day: 24, before: () => Prefs.setPrefsGold(5000));
+        PlayUntil(() => Chat.talkEventFlag && Chat.waitingFor == Talk_Event.TalkWait.Answer);
+        Click(Scene + "event_choice_group/event_btn2");
+        var album = PlatformFolders.Data + DataPaser.PhotoDataFileName;
+        using (new PurchaseCut(afterCommit, album)) Click(NoticeYes);
+
+        RestartIntoTalk();
+        Assert.Equal(afterCommit ? 2000 : 5000, Prefs.getPrefsGold());
+        Assert.Equal(afterCommit, Prefs.getPrefsBoolean(Prefs.TALK_GIFT_KEY));
+        DataPaser.Instance.getPhotoData();
+        Assert.Equal(afterCommit, DataInfo.Instance.photoDataList.Any(p => p.groupNo == 1 && p.girlNo == 1 && p.have == 1));
+        PurchaseCut.AssertNothingPending(album);
     }
 
     [Fact]

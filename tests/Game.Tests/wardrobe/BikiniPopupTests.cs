@@ -1,5 +1,6 @@
 using Game.data;
 using Game.Tests.home;
+using Game.Tests.Support;
 
 namespace Game.Tests.wardrobe;
 
@@ -45,6 +46,23 @@ public sealed class BikiniPopupTests() : HomeSession(withServer: false)
         Assert.Equal(bought, Prefs.getPrefsBoolean("girl_bikini_2"));
         Assert.False(Prefs.getPrefsBoolean("girl_bikini_on_2"));
         Assert.Equal(bought ? 1 : 0, AlbumPictures());
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_swimsuit_bought_as_the_game_is_cut_off_is_bought_whole_or_not_at_all(bool afterCommit)
+    {
+        EnterHome(heroine: 0, day: 9, before: () => Prefs.setPrefsGold(9000 - Prefs.getPrefsGold()));
+        Popup.OpenPopUP("bikini");
+        var album = Engine.Config.PlatformFolders.Data + DataPaser.PhotoDataFileName;
+        using (new PurchaseCut(afterCommit, album)) Click(Row + "btn/buy_2");
+
+        Restart();
+        Assert.Equal(afterCommit ? 0 : 9000, Prefs.getPrefsGold());
+        Assert.Equal(afterCommit, Prefs.getPrefsBoolean("girl_bikini_2"));
+        Assert.Equal(afterCommit ? 1 : 0, AlbumPictures());
+        PurchaseCut.AssertNothingPending(album);
     }
 
     [Fact]

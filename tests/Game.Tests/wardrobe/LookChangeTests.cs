@@ -5,6 +5,7 @@ using Game.frame;
 using Game.story;
 using Game.story.characters;
 using Game.Tests.home;
+using Game.Tests.Support;
 using Game.wardrobe;
 
 namespace Game.Tests.wardrobe;
@@ -89,6 +90,22 @@ public sealed class LookChangeTests() : HomeSession(withServer: false)
         Restart();
         Assert.Equal(bought ? 0 : gold, Prefs.getPrefsGold());
         Assert.Equal(bought ? (1, 1) : (0, 0), StoredLook(3));
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_gift_bought_as_the_game_is_cut_off_is_bought_whole_or_not_at_all(bool afterCommit)
+    {
+        OpenLook(heroine: 2, gold: 9000);
+        Click(Screen + "gift");
+        var looks = Engine.Config.PlatformFolders.Data + DataPaser.GirlDataFileName;
+        using (new PurchaseCut(afterCommit, looks)) Click(NoticeYes);
+
+        Restart();
+        Assert.Equal(afterCommit ? 0 : 9000, Prefs.getPrefsGold());
+        Assert.Equal(afterCommit ? (1, 1) : (0, 0), StoredLook(3));
+        PurchaseCut.AssertNothingPending(looks);
     }
 
     [Fact]

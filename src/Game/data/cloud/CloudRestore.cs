@@ -1,7 +1,3 @@
-using Engine.Config;
-using Engine.Diagnostics;
-using Engine.Storage;
-
 namespace Game.data;
 
 /// <summary>
@@ -16,37 +12,29 @@ public static class CloudRestore
     public const string PendingKey = "cloud_restore_pending";
     public const string StagedSuffix = ".cloud";
 
-    private static KeyValueStore Store => KeyValueStore.Shared;
-
-    private static string[] ProgressFiles => [PlatformFolders.Data + DataPaser.GirlDataFileName, PlatformFolders.Data + DataPaser.PhotoDataFileName];
+    private static readonly StagedFiles Staged = new(PendingKey, StagedSuffix, nameof(CloudRestore));
 
     /// <summary>Replaces the player's state by the snapshot; false (logged) when nothing was changed, or it could not be finished.</summary>
     public static bool Apply(CloudSnapshot snapshot)
     {
-        var (girls, photos) = (ProgressFiles[0], ProgressFiles[1]);
-        if (!Stage(snapshot.Girls, girls) || !Stage(snapshot.Photos, photos))
+        var (girls, photos) = (StagedFiles.ProgressFiles[0], StagedFiles.ProgressFiles[1]);
+        if (!Staged.Stage(snapshot.Girls, girls) || !Staged.Stage(snapshot.Photos, photos))
         {
-            DiscardStaged();
+            Staged.DiscardStaged();
             return false;
         }
-        Store.Batch(() =>
-        {
-            foreach (var (key, kind) in PlayerStateKeys.All)
+        var store = Engine.Storage.KeyValueStore.Shared;
+        if (!Staged.Commit(() =>
             {
-                if (!snapshot.State.TryGetValue(key, out var value)) Store.DeleteKey(key);
-                else if (kind == StateKind.Int) Store.SetInt(key, (int)value);
-                else if (kind == StateKind.Float) Store.SetFloat(key, (float)value);
-                else Store.SetString(key, (string)value);
-            }
-            Store.SetInt(PendingKey, 1);
-        });
-        if (!Store.HasKey(PendingKey))
-        {
-            Log.Error("CloudRestore: the stored state could not be written; nothing was changed");
-            DiscardStaged();
+                foreach (var (key, kind) in PlayerStateKeys.All)
+                {
+                    if (!snapshot.State.TryGetValue(key, out var value)) store.DeleteKey(key);
+                    else if (kind == StateKind.Int) store.SetInt(key, (int)value);
+                    else if (kind == StateKind.Float) store.SetFloat(key, (float)value);
+                    else store.SetString(key, (string)value);
+                }
+            }) || !Staged.FinishPending())
             return false;
-        }
-        if (!FinishPending()) return false;
         var paser = DataPaser.Instance;
         paser.getGirlData();
         paser.getPhotoData();
@@ -58,56 +46,5 @@ public static class CloudRestore
     /// committed, drops staged files left by one that failed. False when files could not be replaced;
     /// the mark stays and the next start tries again.
     /// </summary>
-    public static bool FinishPending()
-    {
-        if (!Store.HasKey(PendingKey))
-        {
-            DiscardStaged();
-            return true;
-        }
-        try
-        {
-            foreach (var file in ProgressFiles)
-            {
-                var staged = file + StagedSuffix;
-                if (!DataFiles.Exists(staged)) continue;
-                var bytes = File.ReadAllBytes(staged);
-                DataFiles.WriteAtomically(file, stream => stream.Write(bytes));
-                DataFiles.Delete(staged);
-            }
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            Log.Error("CloudRestore: the progress files could not be replaced (" + e.Message + "); the next start tries again");
-            return false;
-        }
-        Store.DeleteKey(PendingKey);
-        return true;
-    }
-
-    /// <summary>Writes the records beside the progress file and reads them back; false when they did not come back whole.</summary>
-    private static bool Stage<T>(IReadOnlyList<T> records, string file) where T : class, IXmlRecord<T>, new()
-    {
-        var staged = file + StagedSuffix;
-        XmlParser.Write(records, staged, overwrite: true, security: true, onlyPublic: true, showDebugLogging: false);
-        if (XmlParser.TryRead<T>(staged, security: true, caseSensitive: false, showDebugLogging: false, out var back) && back.Count == records.Count)
-            return true;
-        Log.Error("CloudRestore: " + staged + " could not be written; nothing was changed");
-        return false;
-    }
-
-    private static void DiscardStaged()
-    {
-        foreach (var file in ProgressFiles)
-        {
-            try
-            {
-                DataFiles.Delete(file + StagedSuffix);
-            }
-            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-            {
-                Log.Warning("CloudRestore: could not remove " + file + StagedSuffix + ": " + e.Message);
-            }
-        }
-    }
+    public static bool FinishPending() => Staged.FinishPending();
 }

@@ -25,6 +25,12 @@ public sealed class DataPaser : ClassSingleton<DataPaser>
     private readonly ProgressFile<PhotoData> _photoFile = new(PhotoDataFileName, () => DefaultPhotoData(1, PhotoGroups),
         (a, b) => a.groupNo == b.groupNo && a.girlNo == b.girlNo);
 
+    /// <summary>Marks a purchase whose progress file waits beside the old one (name + <see cref="ChangeSuffix"/>) to take its place.</summary>
+    public const string ChangePendingKey = "progress_change_pending";
+    public const string ChangeSuffix = ".next";
+
+    private static readonly StagedFiles Changes = new(ChangePendingKey, ChangeSuffix, nameof(DataPaser));
+
     private static DataInfo Info => DataInfo.Instance;
 
     public void getPrologueStory() => Info.setDialogTableList(ReadShipped<DialogTable>("DataXML/{0}/prologue"));
@@ -97,6 +103,34 @@ public sealed class DataPaser : ClassSingleton<DataPaser>
 
     /// <summary>Stores one album slot into the list that <see cref="getPhotoData"/> read, and rewrites the file.</summary>
     public void setPhotoData(PhotoData pd) => Info.setPhotoDataList(Rewrite(_photoFile, Info.photoDataList, pd));
+
+    /// <summary>
+    /// Stores one heroine's look record and the store changes that pay for it as one: after a crash
+    /// both are kept or neither. False (logged) when nothing was changed.
+    /// </summary>
+    public bool setGirlData(GirlData gd, Action storeChanges) => Commit(_girlFile, Info.girlDataList, gd, storeChanges, Info.setGirlDataList);
+
+    /// <summary>Stores one album slot and the store changes that pay for it as one, like <see cref="setGirlData(GirlData, Action)"/>.</summary>
+    public bool setPhotoData(PhotoData pd, Action storeChanges) => Commit(_photoFile, Info.photoDataList, pd, storeChanges, Info.setPhotoDataList);
+
+    /// <summary>Puts in place the progress file of a purchase that a crash cut off after its commit; at start, before the files are read.</summary>
+    public void finishChanges() => Changes.FinishPending();
+
+    private static bool Commit<T>(ProgressFile<T> file, List<T> current, T changed, Action storeChanges, Action<List<T>> keep)
+        where T : class, IXmlRecord<T>, new()
+    {
+        if (current.Count == 0 && !file.TryRead(out current)) return false;
+        var merged = file.Merge(current, changed);
+        if (!Changes.Stage(merged, file.Path) || !Changes.Commit(storeChanges))
+        {
+            // The merge changed the records in the list; they are read again as the file keeps them.
+            keep(file.Read());
+            return false;
+        }
+        Changes.FinishPending();
+        keep(merged);
+        return true;
+    }
 
     // A list that was never read would rewrite the file with no records; the stored ones are read
     // first instead, and a file that cannot be read is not rewritten.

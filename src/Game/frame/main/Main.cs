@@ -59,9 +59,10 @@ public partial class Main : MonoSingleton<Main>
             serverTimeFlag = true;
             RequestServerTime();
         }
-        // A cloud load cut off after its commit is finished before the progress files are read.
+        // A cloud load or a purchase cut off after its commit is finished before the progress files are read.
         CloudRestore.FinishPending();
         var paser = DataPaser.Instance;
+        paser.finishChanges();
         paser.createGirlData();
         paser.createPhotoData();
         paser.getDayData();

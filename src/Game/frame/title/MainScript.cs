@@ -1,5 +1,6 @@
 using Engine.Localization;
 using Engine.Objects;
+using Engine.Storage;
 using Engine.Widgets;
 using Game.data;
 using Game.services;
@@ -97,11 +98,12 @@ public partial class MainScript : EventManager
     }
 
     /// <summary>The attendance popup's callback: the reward is given whichever button closed it.</summary>
-    public void attendReward(bool bOK, object? caller)
+    public void attendReward(bool bOK, object? caller) => KeyValueStore.Shared.Batch(() =>
     {
+        // One commit: a crash between the two would pay the day's reward twice.
         Prefs.setPrefsGold(AttendGold);
         Prefs.setPrefsString(Prefs.ATTEND_KEY, Main.NextDayStart());
-    }
+    });
 
     private static void ShowEndingMessage()
     {
