@@ -23,6 +23,17 @@ public sealed partial class PlayThrough
     /// </summary>
     public void PlayRun(RunPlan plan)
     {
+        StartRun(plan);
+        PlayDaysBefore(plan, EndingDay);
+        PlayEnding();
+        Checkpoint?.Invoke("ending");
+        VisitAlbum();
+        Checkpoint?.Invoke("album");
+    }
+
+    /// <summary>The run's start, up to the room on day 1: the first launch, the prologue, the tutorial and the heroine's choice.</summary>
+    public void StartRun(RunPlan plan)
+    {
         Launch(firstLaunch: true);
         NewGame();
         PlayTutorial();
@@ -34,7 +45,12 @@ public sealed partial class PlayThrough
             ChooseOnPanel(first);
         }
         Day = 1;
-        while (Day < EndingDay)
+    }
+
+    /// <summary>Plays the days from the one the player is on up to, not including, <paramref name="day"/>.</summary>
+    public void PlayDaysBefore(RunPlan plan, int day)
+    {
+        while (Day < day)
         {
             if (Day == TransferDay && plan.StartWith == Heroine)
             {
@@ -48,10 +64,6 @@ public sealed partial class PlayThrough
             DaysPlayed++;
             Day++;
         }
-        PlayEnding();
-        Checkpoint?.Invoke("ending");
-        VisitAlbum();
-        Checkpoint?.Invoke("album");
     }
 
     private void PlayDay(RunPlan plan)
