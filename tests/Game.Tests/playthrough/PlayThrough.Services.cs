@@ -10,8 +10,8 @@ namespace Game.Tests.playthrough;
 
 /// <summary>
 /// The maker's services as a player meets them: the title's coupon window and cloud save, the gold
-/// shop's rewarded video and offerwall. Each is tried once, and the player takes what the game shows
-/// for an answer, a failure included; the observer hears what was earned.
+/// shop's rewarded video and offerwall. The player takes what the game shows for an answer, a failure
+/// included, and tries again a few times while it fails; the observer hears what was earned.
 /// </summary>
 public sealed partial class PlayThrough
 {
@@ -23,6 +23,9 @@ public sealed partial class PlayThrough
 
     private const float ReadingSeconds = 1;
 
+    /// <summary>How often the player tries a service that fails before he leaves it for another time.</summary>
+    private const int Tries = 4;
+
     /// <summary>Offers the wall shows without scrolling.</summary>
     private const int OffersInView = 3;
 
@@ -31,10 +34,22 @@ public sealed partial class PlayThrough
 
     private static bool WallOpen => Shown(Wall + "close");
 
-    /// <summary>The title's coupon window, when the title offers it: types the code and sends it; true when its reward came.</summary>
+    /// <summary>The cloud load's success notice up to its date.</summary>
+    private static string LoadedPrefix => Localization.Get("cloud_loaded").Split("{0}")[0];
+
+    /// <summary>The title's coupon window, when the title offers it: sends the code, again while no reward comes, a few times; true when it came.</summary>
     public bool RedeemCoupon(string code)
     {
-        if (!Shown(Menu + "small/btn_coupon")) return false;
+        for (var tries = 0; tries < Tries; tries++)
+        {
+            if (!Shown(Menu + "small/btn_coupon")) return false;
+            if (SendCoupon(code)) return true;
+        }
+        return false;
+    }
+
+    private bool SendCoupon(string code)
+    {
         Tap(Menu + "small/btn_coupon");
         Wait(() => PopupOpen(Popups.coupon) && !Manager.IsChanging, "the coupon window");
         Tap(CouponBox + "input");
@@ -52,15 +67,18 @@ public sealed partial class PlayThrough
     }
 
     /// <summary>
-    /// The sound window's cloud save and, when it was stored, the load of what it stored (the same
-    /// state, so the run goes on as it was); returns the notices' texts. The window is closed after.
+    /// The sound window's cloud save, again while it fails, a few times; once it was stored, the load
+    /// of what it stored (the same state, so the run goes on as it was), again while it fails. Returns
+    /// the notices' texts; the window is closed after.
     /// </summary>
     public List<string> SaveAndLoadInCloud()
     {
         Tap(Menu + "small/btn_sound");
         Wait(() => PopupOpen(Popups.sound) && !Manager.IsChanging, "the sound window");
-        var notices = new List<string> { CloudAnswer(SoundBox + "btn_cloud_save") };
-        if (notices[0] == Localization.Get("cloud_saved"))
+        var notices = new List<string>();
+        var saved = Localization.Get("cloud_saved");
+        while (notices.Count < Tries && !notices.Contains(saved)) notices.Add(CloudAnswer(SoundBox + "btn_cloud_save"));
+        for (var loads = 0; notices.Contains(saved) && loads < Tries && !notices[^1].StartsWith(LoadedPrefix, StringComparison.Ordinal); loads++)
         {
             Tap(SoundBox + "btn_cloud_load");
             Answer("cloud_load_question");
@@ -87,7 +105,8 @@ public sealed partial class PlayThrough
         SettleInRoom(interimCheckSells: false);
         TapFor(Room + "btn_gold", () => PopupOpen(Popups.buyGold), "the gold shop");
         if (Shown(Shop + "freeGroup/video/free2")) WatchVideo();
-        if (Shown(Shop + "freeGroup/offerwall/free1")) VisitOfferwall();
+        // Twice: points credited on the first visit may be collected on closing the second.
+        for (var visit = 0; visit < 2 && Shown(Shop + "freeGroup/offerwall/free1"); visit++) VisitOfferwall();
         Tap(Shop + "close");
         Wait(() => !PopupOpen(Popups.buyGold), "the gold shop to close");
     }
@@ -114,17 +133,20 @@ public sealed partial class PlayThrough
     }
 
     /// <summary>
-    /// Opens the offerwall; when it comes (the game says nothing when it does not), chooses the first
-    /// offer in view not yet credited, again while its credit fails, up to three times; then closes it
+    /// Opens the offerwall, again while it does not come (the game says nothing then), a few times;
+    /// chooses the first offer in view not yet credited, again while its credit fails; then closes it
     /// and waits until its points have been dealt with.
     /// </summary>
     private void VisitOfferwall()
     {
-        Tap(Shop + "freeGroup/offerwall/free1");
-        var quiet = 0;
-        Wait(() => WallOpen || (quiet = HttpRequests.InFlight == 0 ? quiet + 1 : 0) > FramesPerSecond, "the offerwall, or its silence");
+        for (var tries = 0; tries < Tries && !WallOpen; tries++)
+        {
+            Tap(Shop + "freeGroup/offerwall/free1");
+            var silence = 0;
+            Wait(() => WallOpen || (silence = HttpRequests.InFlight == 0 ? silence + 1 : 0) > FramesPerSecond, "the offerwall, or its silence");
+        }
         if (!WallOpen) return;
-        for (var tries = 0; tries < 3 && FirstOpenOffer() is { } row; tries++)
+        for (var tries = 0; tries < Tries && FirstOpenOffer() is { } row; tries++)
         {
             var go = row + "/go";
             Tap(go);
@@ -133,7 +155,7 @@ public sealed partial class PlayThrough
             if (Shown(row + "/done")) break;
         }
         Tap(Wall + "close");
-        quiet = 0;
+        var quiet = 0;
         Wait(() => (quiet = HttpRequests.InFlight == 0 && DesktopOfferwallNetwork.Instance?.IsBusy == false ? quiet + 1 : 0) > FramesPerSecond,
             "the offerwall's points");
     }
