@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Globalization;
 using Engine.Config;
+using Engine.Localization;
 using Engine.Net;
 using Engine.Storage;
 using Game.services;
@@ -29,14 +30,17 @@ public sealed class HostileServerTests : PlayThroughSession
     private const int ServiceRounds = 5;
     private const int DaysBefore = 5;
 
-    private const long ManagedHeapBound = 1L << 30;
-    private const long WorkingSetBound = 3L << 30;
+    /// <summary>How far the managed heap and the resident memory may grow over where they began; the runs stay well within half of it.</summary>
+    private const long ManagedHeapGrowth = 512L << 20;
+    private const long WorkingSetGrowth = 1L << 30;
 
-    /// <summary>Exchanges every mode must have misbehaved on, so that each of the game's ways of failing was met.</summary>
+    /// <summary>The game's exchanges, each of which every run must have met misbehaving (the terms page opens in the browser).</summary>
     private static readonly string[] Covered =
     [
-        "server time", "user id", "coupon check", "coupon use", "event check", "event confirm", "ad catalogue", "ad picture", "bundle",
-        "offerwall offers", "offerwall balance", "cloud createAccount",
+        "server time", "user id", "coupon check", "coupon use", "coupon confirm", "event check", "event confirm",
+        "ad catalogue", "ad picture", "ad statistics", "bundle",
+        "offerwall offers", "offerwall balance", "offerwall complete", "offerwall claim", "offerwall spend",
+        "cloud createAccount", "cloud signIn", "cloud saveSnapshot", "cloud listSnapshots", "cloud loadSnapshot",
     ];
 
     private readonly ITestOutputHelper _output;
@@ -70,6 +74,7 @@ public sealed class HostileServerTests : PlayThroughSession
         var eventGold = EventGoldOnce();
         play.Diagnosis = () => $" (mode {mode}, gold {KeyValueStore.Shared.GetInt("prefs_gold")}, toasts: {string.Join(" | ", play.Toasts)})";
         play.Checkpoint += what => AssertFollowsRules(model, eventGold, what);
+        var (heapAtStart, workingSetAtStart) = (GC.GetTotalMemory(forceFullCollection: true), Environment.WorkingSet);
         using var sampler = new Timer(_ => SampleMemory(), null, 0, 20);
         Boot();
 
@@ -89,15 +94,19 @@ public sealed class HostileServerTests : PlayThroughSession
         SampleMemory();
 
         Assert.Equal(0, model.UnpaidVideos);
+        // The game said so each time: the title without the server's time, the asset screen after a broken download.
+        Assert.True(play.TitleNotices.Count(n => n == Localization.Get("Text_1_46")) >= Misbehaved("server time"), "a title without the server time said nothing");
+        Assert.True(play.DownloadFailures >= Misbehaved("bundle"), "a broken download was not told");
         var limit = TimeSpan.FromSeconds(TimeLimitSeconds + GiveUpSlackSeconds);
         var slow = _server.Exchanges.Where(e => e.Value.LongestWait > limit).Select(e => $"{e.Key} {e.Value.LongestWait.TotalSeconds:F1} s");
         Assert.True(!slow.Any(), $"waited past the time limit of {TimeLimitSeconds} s: {string.Join(", ", slow)}");
-        var unmet = Covered.Where(name => _server.Exchanges.GetValueOrDefault(name)?.Misbehaved is null or 0).ToList();
+        var unmet = Covered.Where(name => Misbehaved(name) == 0).ToList();
         Assert.True(unmet.Count == 0, "the run never met the misbehaviour on " + string.Join(", ", unmet));
-        Assert.True(_peakHeap < ManagedHeapBound && _peakWorkingSet < WorkingSetBound, $"memory peaked at {_peakHeap >> 20} MiB managed, {_peakWorkingSet >> 20} MiB resident");
+        var (heap, workingSet) = (_peakHeap - heapAtStart, _peakWorkingSet - workingSetAtStart);
+        Assert.True(heap < ManagedHeapGrowth && workingSet < WorkingSetGrowth, $"memory grew by {heap >> 20} MiB managed, {workingSet >> 20} MiB resident");
 
         _output.WriteLine($"{mode}: {play.DaysPlayed} days in {clock.Elapsed.TotalSeconds:F1} s; coupon {(redeemed ? "redeemed" : "not redeemed")}, "
-            + $"{play.DownloadFailures} failed downloads, gold {model.Gold}, peak {_peakHeap >> 20} MiB managed, {_peakWorkingSet >> 20} MiB resident");
+            + $"{play.DownloadFailures} failed downloads, gold {model.Gold}, memory grew by {heap >> 20} MiB managed, {workingSet >> 20} MiB resident");
         _output.WriteLine("cloud: " + string.Join(" | ", cloud));
         _output.WriteLine("toasts: " + string.Join(" | ", play.Toasts));
         foreach (var (name, exchange) in _server.Exchanges.OrderBy(e => e.Key, StringComparer.Ordinal))
@@ -109,6 +118,8 @@ public sealed class HostileServerTests : PlayThroughSession
         base.Dispose();
         _server.Dispose();
     }
+
+    private int Misbehaved(string exchange) => _server.Exchanges.GetValueOrDefault(exchange)?.Misbehaved ?? 0;
 
     /// <summary>What the running events pay a player in gold, once each, as the server hands them to a new user.</summary>
     private int EventGoldOnce()

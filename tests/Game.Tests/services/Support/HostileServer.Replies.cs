@@ -18,10 +18,15 @@ public sealed partial class HostileServer
 
     private readonly Random _storm = new(20260114);
 
-    /// <summary>A reply: its status line's parts, its content type and its whole body.</summary>
+    /// <summary>A reply of its own: its status line's parts, its content type and its whole body.</summary>
     private sealed record Reply(int Status, string Reason, string ContentType, byte[] Body, string ExtraHeaders = "");
 
-    private async Task<Reply> Fetch(LoopbackRequest request, CancellationToken stop)
+    /// <summary>
+    /// Sends the real server's reply, whole or only its first half under a head that still gives the
+    /// whole length. A bundle is passed on as it comes, so that this server's memory stays small
+    /// beside the game's in the same process.
+    /// </summary>
+    private async Task Relay(NetworkStream stream, LoopbackRequest request, bool half, CancellationToken stop)
     {
         using var message = new HttpRequestMessage(new HttpMethod(request.Method), Upstream + request.PathAndQuery);
         if (request.Body.Length > 0)
@@ -29,9 +34,26 @@ public sealed partial class HostileServer
             message.Content = new ByteArrayContent(request.Body);
             if (request.Headers.TryGetValue("Content-Type", out var type)) message.Content.Headers.TryAddWithoutValidation("Content-Type", type);
         }
-        using var response = await _upstream.SendAsync(message, stop);
-        var body = await response.Content.ReadAsByteArrayAsync(stop);
-        return new Reply((int)response.StatusCode, response.ReasonPhrase ?? "", response.Content.Headers.ContentType?.ToString() ?? "application/octet-stream", body);
+        using var response = await _upstream.SendAsync(message, HttpCompletionOption.ResponseHeadersRead, stop);
+        var reply = new Reply((int)response.StatusCode, response.ReasonPhrase ?? "", response.Content.Headers.ContentType?.ToString() ?? "application/octet-stream", []);
+        if (response.Content.Headers.ContentLength is not { } length)
+        {
+            // The short JSON replies come without a length; read whole, they tell it.
+            reply = reply with { Body = await response.Content.ReadAsByteArrayAsync(stop) };
+            await stream.WriteAsync(Head(reply, reply.Body.Length), stop);
+            await stream.WriteAsync(reply.Body.AsMemory(0, half ? reply.Body.Length / 2 : reply.Body.Length), stop);
+            return;
+        }
+        await stream.WriteAsync(Head(reply, length), stop);
+        await using var body = await response.Content.ReadAsStreamAsync(stop);
+        var buffer = new byte[81920];
+        for (var left = half ? length / 2 : length; left > 0;)
+        {
+            var read = await body.ReadAsync(buffer.AsMemory(0, (int)Math.Min(buffer.Length, left)), stop);
+            if (read == 0) return;
+            await stream.WriteAsync(buffer.AsMemory(0, read), stop);
+            left -= read;
+        }
     }
 
     private async Task Misbehave(TcpClient client, LoopbackRequest request, CancellationToken stop)
@@ -48,11 +70,11 @@ public sealed partial class HostileServer
                 await UntilClientCloses(stream, stop);
                 break;
             case HostileMode.StallsMidBody:
-                await WriteHalf(stream, await Fetch(request, stop));
+                await Relay(stream, request, half: true, stop);
                 await UntilClientCloses(stream, stop);
                 break;
             case HostileMode.SendsAShortBody:
-                await WriteHalf(stream, await Fetch(request, stop));
+                await Relay(stream, request, half: true, stop);
                 client.Client.Shutdown(SocketShutdown.Send);
                 break;
             case HostileMode.SendsHtml:
@@ -89,14 +111,6 @@ public sealed partial class HostileServer
     {
         await stream.WriteAsync(Head(reply, reply.Body.Length));
         await stream.WriteAsync(reply.Body);
-    }
-
-    /// <summary>The head with the body's whole length, and the first half of the body.</summary>
-    private static async Task WriteHalf(NetworkStream stream, Reply reply)
-    {
-        await stream.WriteAsync(Head(reply, reply.Body.Length));
-        await stream.WriteAsync(reply.Body.AsMemory(0, reply.Body.Length / 2));
-        await stream.FlushAsync();
     }
 
     /// <summary>A JSON-looking body of 50 MB with no length, so the client learns its size only by reading; it stops when the client goes.</summary>

@@ -86,7 +86,7 @@ public sealed partial class HostileServer : IDisposable
         try
         {
             if (exchange.Arrived()) await Misbehave(client, request, stop);
-            else await WriteWhole(stream, await Fetch(request, stop));
+            else await Relay(stream, request, half: false, stop);
         }
         catch (HttpRequestException)
         {
