@@ -3,7 +3,6 @@ using System.Text.RegularExpressions;
 using Engine.Localization;
 using Engine.Net;
 using Engine.Platform;
-using Engine.Scenes;
 using Game.services;
 
 namespace Game.Tests.playthrough;
