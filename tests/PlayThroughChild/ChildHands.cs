@@ -18,6 +18,8 @@ public sealed class ChildHands(TextWriter output) : IPlayerHands
 
     public bool Tap(string path) => _host.Click(path);
 
+    public void Type(string text) => _host.Type(text);
+
     public void Restart()
     {
         output.WriteLine("restart");

@@ -37,11 +37,17 @@ internal static class BundleReader
 
     /// <summary>
     /// The whole file length the manifest declares, read from the first bytes of a bundle as they
-    /// arrive; null while the manifest is not all there, or when the bytes are not a bundle's.
+    /// arrive; null while the manifest is not all there, or when it is damaged. Bytes that do not
+    /// begin with a bundle's signature never become one: they are refused (InvalidDataException)
+    /// at once, rather than read up to the limit of a bundle whose length is not known yet.
     /// </summary>
     public static long? DeclaredFileLength(ReadOnlySpan<byte> prefix)
     {
-        if (!prefix.StartsWith(BundleFormat.Magic)) return null;
+        if (!prefix.StartsWith(BundleFormat.Magic))
+        {
+            if (prefix.Length < BundleFormat.Magic.Length && BundleFormat.Magic.StartsWith(prefix)) return null;
+            throw new InvalidDataException("Not a bundle file (wrong signature).");
+        }
         try
         {
             var (assets, contentStart) = ReadDeclarations(prefix);

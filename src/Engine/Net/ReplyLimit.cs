@@ -3,7 +3,10 @@ using Engine.Config;
 
 namespace Engine.Net;
 
-/// <summary>Reads, from the first bytes of a reply, how long the reply says it is; null while they cannot tell.</summary>
+/// <summary>
+/// Reads, from the first bytes of a reply, how long the reply says it is; null while they cannot
+/// tell. It throws <see cref="InvalidDataException"/> when they show that the reply is not of its kind.
+/// </summary>
 public delegate long? DeclaredReplyLength(ReadOnlySpan<byte> prefix);
 
 /// <summary>

@@ -75,12 +75,12 @@ public sealed class CouponManager : Singleton<CouponManager>
             reply => ServerJson.Text(reply, "code") == "Y",
             reply =>
             {
-                if (CouponGrants.Received(code))
+                if (GrantMarks.Coupons.Received(code))
                 {
                     Log.Info("CouponManager useCoupon. rewards already received on this install; confirming only");
                     OnFailed?.Invoke(AlreadyUsed, ServerJson.Text(reply, "desc"));
                 }
-                else CouponGrants.Receive(code, () =>
+                else GrantMarks.Coupons.Receive(code, () =>
                 {
                     if (rewards.Count > 0) OnReward?.Invoke(rewards);
                     else Log.Info("CouponManager useCoupon_process. empty rewardData.data");

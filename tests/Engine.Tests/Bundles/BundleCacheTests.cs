@@ -159,6 +159,18 @@ public sealed class BundleCacheTests : IDisposable
         }
     }
 
+    /// <summary>A sign-in page, say, that goes on and on: the bundle limit is for bundles whose length is not known yet, not for it.</summary>
+    [Fact]
+    public void A_download_that_does_not_begin_as_a_bundle_is_given_up_at_its_first_bytes()
+    {
+        var url = _server.ServeEndless("girl5.assetBundle", "<!DOCTYPE html><html><body>Sign in</body></html>"u8.ToArray());
+
+        var download = Finish(BundleCache.LoadFromCacheOrDownload(url, 1));
+
+        Assert.Equal("Not a bundle file (wrong signature).", download.Error);
+        Assert.False(BundleCache.IsVersionCached(url, 1));
+    }
+
     [Theory]
     [InlineData("file:///etc/passwd")]
     [InlineData("../../girl1.assetBundle")]

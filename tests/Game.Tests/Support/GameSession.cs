@@ -32,7 +32,11 @@ public sealed class FreshInstall : IDisposable
 
     private readonly string _root = Directory.CreateTempSubdirectory("corvalen-game-").FullName;
 
-    public FreshInstall(bool withServer = true)
+    /// <summary>
+    /// With <paramref name="frontAddress"/>, the game talks to the server there (a test's server in
+    /// front of the real one), and the real one builds its picture addresses on it.
+    /// </summary>
+    public FreshInstall(bool withServer = true, string? frontAddress = null)
     {
         Log.ToConsole = false;
         Settings.Override("Folders:Data", Path.Combine(_root, "data"));
@@ -40,9 +44,10 @@ public sealed class FreshInstall : IDisposable
         Settings.Override("Folders:Pictures", Path.Combine(_root, "pictures"));
         Settings.Override("Browser:Disabled", "true");
         Settings.Override(HttpRequests.TimeLimitSetting, "5");
-        if (withServer) Server = EmbeddedServer.Start(ServerData, Path.Combine(GeneratedArt.GameOutput, "Bundles"));
-        Settings.Override(ServerSettings.BaseUrl, Server?.BaseAddress ?? NoServer);
-        if (Server != null) BundleCache.UseStableName(Server.BaseAddress, MakerServerStarter.BundleCacheName);
+        if (withServer) Server = EmbeddedServer.Start(new ServerOptions(ServerData, Path.Combine(GeneratedArt.GameOutput, "Bundles")) { PublicAddress = frontAddress });
+        var address = frontAddress ?? Server?.BaseAddress;
+        Settings.Override(ServerSettings.BaseUrl, address ?? NoServer);
+        if (Server != null) BundleCache.UseStableName(address!, MakerServerStarter.BundleCacheName);
         if (!Atlases.All.Any(a => a.Name.StartsWith("ui_", StringComparison.Ordinal))) InterfaceAtlases.LoadAll(GeneratedArt.GameOutput);
         ResetProcessState();
     }
@@ -126,9 +131,9 @@ public abstract class GameSession : IDisposable
 
     private readonly FreshInstall _install;
 
-    protected GameSession(bool withServer = true)
+    protected GameSession(bool withServer = true, string? frontAddress = null)
     {
-        _install = new FreshInstall(withServer);
+        _install = new FreshInstall(withServer, frontAddress);
         // Sessions play as a player who took a gold pack: the maker's ad popups, which cover the
         // screen until closed, are the ad tests' subject, not every screen's.
         KeyValueStore.Shared.SetInt(OrvoSDK.OrvoADLib.AdFreeKey, 1);

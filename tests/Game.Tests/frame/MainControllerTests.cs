@@ -160,6 +160,23 @@ public sealed class MainControllerTests : GameSession
         Assert.Equal(gold + 1050, Prefs.getPrefsGold());
     }
 
+    /// <summary>The event server offers an event again until its confirm arrives; one whose confirm was lost must not pay twice.</summary>
+    [Fact]
+    public void A_timed_event_offered_again_pays_once_and_another_event_still_pays()
+    {
+        var gold = Prefs.getPrefsGold();
+        DataServerEvent Event(string id) => new(JsonNode.Parse($$"""{"evtId":"{{id}}","appId":"corvalen","compList":[{"compIdx":1,"compCnt":300}]}"""));
+        Main.TimeEventReward(Event("winter"));
+        Main.TimeEventReward(Event("winter"));
+        Assert.Equal(gold + 300, Prefs.getPrefsGold());
+
+        Restart();
+        WaitForScene(SceneNames.Logo);
+        Main.TimeEventReward(Event("winter"));
+        Main.TimeEventReward(Event("spring"));
+        Assert.Equal(gold + 600, Prefs.getPrefsGold());
+    }
+
     [Theory]
     [InlineData(true, 1000, 1)]
     [InlineData(false, 0, 0)]

@@ -160,6 +160,26 @@ public sealed class TitleMenuTests : GameSession
         if (key != null) Assert.Equal(Localization.Get(key), Label(NoticeText));
     }
 
+    /// <summary>A coupon's confirm fails for good after its reward, while the reward's notice, or another popup, is open.</summary>
+    [Theory]
+    [InlineData("notice")]
+    [InlineData("sound")]
+    public void A_late_coupon_failure_leaves_the_popup_the_player_has_open(string open)
+    {
+        NoAttendanceToday();
+        ReachTitleWithAdLibrary();
+        Click("btn_coupon");
+        Title.OnCouponReward([new CouponServerData.Reward(MainScript.GoldReward, 500, "500 Gold")]);
+        if (open == "sound")
+        {
+            Click(NoticeOk);
+            Click("btn_sound");
+        }
+        Title.OnCouponFailed(CouponManager.ConnectionError, CouponManager.ConnectionErrorText);
+        Assert.Equal(open, Popup.TopPopup?.Name);
+        if (open == "notice") Assert.Equal(string.Format(Localization.Get("text_89"), 500), Label(NoticeText));
+    }
+
     [Theory]
     [InlineData(true, false, "text_159", false)]
     [InlineData(false, true, "text_160", false)]

@@ -43,6 +43,21 @@ public interface IPlayObserver
     /// <summary>A toast said that the maker's timed event paid this much gold.</summary>
     void ServerGift(int gold);
 
+    /// <summary>The title's coupon window answered the code with its reward notice, which said this much gold.</summary>
+    void CouponRedeemed(string code, int gold);
+
+    /// <summary>A rewarded video was watched to its end and closed.</summary>
+    void VideoWatched();
+
+    /// <summary>A toast said that a rewarded video paid.</summary>
+    void VideoPaid();
+
+    /// <summary>The offer of the name, worth this many points, was chosen on the offerwall.</summary>
+    void OfferChosen(string name, int points);
+
+    /// <summary>A toast said that the offerwall's points paid this much gold.</summary>
+    void OfferwallPaid(int gold);
+
     /// <summary>The room's tutorial was played through, taking her clothes it offers.</summary>
     void TutorialPlayed();
 

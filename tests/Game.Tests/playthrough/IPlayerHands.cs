@@ -12,6 +12,9 @@ public interface IPlayerHands
     /// <summary>Taps the active object at the path; false when it is missing or something covers it.</summary>
     bool Tap(string path);
 
+    /// <summary>Types the text on the keyboard, into the input that has the focus.</summary>
+    void Type(string text);
+
     /// <summary>Quits the game and starts it again from what it stored.</summary>
     void Restart();
 }

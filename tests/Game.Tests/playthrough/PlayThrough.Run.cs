@@ -23,6 +23,14 @@ public sealed partial class PlayThrough
     /// </summary>
     public void PlayRun(RunPlan plan)
     {
+        StartRun(plan);
+        PlayDaysBefore(plan, EndingDay);
+        PlayEndingAndAlbum();
+    }
+
+    /// <summary>The run's start, up to the room on day 1: the first launch, the prologue, the tutorial and the heroine's choice.</summary>
+    public void StartRun(RunPlan plan)
+    {
         Launch(firstLaunch: true);
         NewGame();
         PlayTutorial();
@@ -34,7 +42,12 @@ public sealed partial class PlayThrough
             ChooseOnPanel(first);
         }
         Day = 1;
-        while (Day < EndingDay)
+    }
+
+    /// <summary>Plays the days from the one the player is on up to, not including, <paramref name="day"/>.</summary>
+    public void PlayDaysBefore(RunPlan plan, int day)
+    {
+        while (Day < day)
         {
             if (Day == TransferDay && plan.StartWith == Heroine)
             {
@@ -46,7 +59,6 @@ public sealed partial class PlayThrough
             PlayDay(plan);
             FinishDay();
         }
-        PlayEndingAndAlbum();
     }
 
     /// <summary>The ending of day 36, then the album from the title menu, each followed by its checkpoint.</summary>

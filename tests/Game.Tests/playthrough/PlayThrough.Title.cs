@@ -99,13 +99,24 @@ public sealed partial class PlayThrough
 
     private static bool LeftForAssets => Screen == SceneNames.LoadAsset || BehindAssets.Contains(Screen);
 
-    /// <summary>The asset screen on the way to a story, a talk or the album: yes to a first download, then wait for it to go.</summary>
+    /// <summary>Downloads the asset screen said had failed; the player asked for them again.</summary>
+    public int DownloadFailures { get; private set; }
+
+    /// <summary>
+    /// The asset screen on the way to a story, a talk or the album: yes to a first download, yes
+    /// again when it says the download failed, then wait for it to go.
+    /// </summary>
     private void ThroughAssetScreen()
     {
         Wait(() => LeftForAssets, "the asset screen");
         Wait(() =>
         {
             if (NoticeSays("text_84") && !Manager.IsChanging) Tap(NoticeOk);
+            else if (NoticeSays(Load_Asset.DownloadFailedKey) && !Manager.IsChanging)
+            {
+                DownloadFailures++;
+                Tap(NoticeYes);
+            }
             return BehindAssets.Contains(Screen) && !Manager.IsChanging;
         }, "the asset screen to hand over");
     }

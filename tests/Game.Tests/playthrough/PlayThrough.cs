@@ -3,7 +3,6 @@ using System.Globalization;
 using System.Text.RegularExpressions;
 using Engine.Localization;
 using Engine.Objects;
-using Engine.Platform;
 using Engine.Scenes;
 using Engine.Widgets;
 using Game.frame;
@@ -106,18 +105,6 @@ public sealed partial class PlayThrough(IPlayerHands hands, RunPolicy policy, IP
             }
             else _adsShown.Remove(path);
         }
-    }
-
-    /// <summary>A toast of the maker's timed event tells how much gold it paid.</summary>
-    private void ReadToast()
-    {
-        var toast = SystemToast.Current;
-        if (toast == _toast) return;
-        _toast = toast;
-        if (toast == null) return;
-        var pattern = "^" + Regex.Escape(Localization.Get("text_89")).Replace(@"\{0}", "([0-9]+)", StringComparison.Ordinal) + "$";
-        var match = Regex.Match(toast, pattern);
-        if (match.Success) observer.ServerGift(int.Parse(match.Groups[1].Value, CultureInfo.InvariantCulture));
     }
 
     /// <summary>

@@ -9,7 +9,8 @@ namespace Game.Tests.playthrough;
 /// </summary>
 public abstract class PlayThroughSession : GameSession, IPlayerHands
 {
-    protected PlayThroughSession() : base(withServer: true)
+    /// <summary>A session whose game talks to the server at <paramref name="frontAddress"/>, in front of the real one, when it is given.</summary>
+    protected PlayThroughSession(string? frontAddress = null) : base(withServer: true, frontAddress)
     {
         // A fresh install has taken no gold pack, so the maker's ads show until the player takes one.
         ShowCrossPromotion();
@@ -25,6 +26,8 @@ public abstract class PlayThroughSession : GameSession, IPlayerHands
     }
 
     public bool Tap(string path) => Host.Click(path);
+
+    public void Type(string text) => Host.Type(text);
 
     void IPlayerHands.Restart() => Restart();
 

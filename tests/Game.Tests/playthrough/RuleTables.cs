@@ -13,6 +13,7 @@ public static class RuleTables
     public const int TransferDay = 15;
 
     public const int AttendanceGold = 1000;
+    public const int VideoGold = 500;
     public const int DatePrice = 1000;
     public const int LookPrice = 9000;
     public const int SwimsuitPrice = 9000;

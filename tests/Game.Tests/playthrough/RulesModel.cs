@@ -83,8 +83,6 @@ public sealed partial class RulesModel : IPlayObserver
 
     public void Attended() => AddGold(AttendanceGold);
 
-    public void ServerGift(int gold) => AddGold(gold);
-
     public void PackBought(int gold) => AddGold(gold);
 
     public void TutorialPlayed()

@@ -33,13 +33,23 @@ public partial class Main
         RefreshGoldViews();
     }
 
+    /// <summary>The gold of a timed event; an event offered again because its confirm was lost pays nothing more.</summary>
     public void TimeEventReward(DataServerEvent eventData)
     {
-        foreach (var reward in eventData.compList.Where(r => r.compIdx == 1))
+        var id = eventData.appId + "/" + eventData.evtId;
+        if (GrantMarks.Events.Received(id))
         {
-            Prefs.setPrefsGold(reward.compCnt);
-            ShowToast(string.Format(Localization.Get("text_89"), reward.compCnt));
+            Log.Info($"TimeEventReward: event {id} already received on this install");
+            return;
         }
+        GrantMarks.Events.Receive(id, () =>
+        {
+            foreach (var reward in eventData.compList.Where(r => r.compIdx == 1))
+            {
+                Prefs.setPrefsGold(reward.compCnt);
+                ShowToast(string.Format(Localization.Get("text_89"), reward.compCnt));
+            }
+        });
     }
 
     public void OnTwitterPost(bool isSuccess)

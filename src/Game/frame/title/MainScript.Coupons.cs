@@ -16,7 +16,7 @@ public partial class MainScript
 
     public void OnCouponReward(List<CouponServerData.Reward> rewards)
     {
-        Popups?.ClosPopUP(false);
+        CloseCouponWindow();
         foreach (var reward in rewards)
         {
             switch (reward.compIdx)
@@ -38,8 +38,18 @@ public partial class MainScript
 
     public void OnCouponFailed(string errorCode, string errorMessage)
     {
-        Popups?.ClosPopUP(false);
+        CloseCouponWindow();
         if (FailureText(errorCode) is { } key) Popups?.OpenNotice(key);
+    }
+
+    /// <summary>
+    /// Closes the coupon window when it is the popup on top. An answer can come after the window
+    /// has closed (a confirm that fails for good follows its reward), and must then leave the
+    /// reward's notice, or whatever the player has opened since, as it is.
+    /// </summary>
+    private static void CloseCouponWindow()
+    {
+        if (Popups is { coupon: { } window } popups && popups.TopPopup == window) popups.ClosPopUP(false);
     }
 
     /// <summary>The message for a refusal code; null for codes the player is not told about.</summary>

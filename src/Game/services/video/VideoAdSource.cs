@@ -89,7 +89,9 @@ internal sealed class VideoAdSource
         try
         {
             using var request = message();
-            using var response = Client.Send(request, HttpCompletionOption.ResponseContentRead, limit.Token);
+            // Sent asynchronously and waited for on this thread: the blocking send notices the limit
+            // only seconds late while a body stalls half way.
+            using var response = Client.SendAsync(request, HttpCompletionOption.ResponseContentRead, limit.Token).GetAwaiter().GetResult();
             if (!response.IsSuccessStatusCode) throw new VideoAdException($"{request.RequestUri}: {(int)response.StatusCode} {response.ReasonPhrase}");
             return response.Content.ReadAsByteArrayAsync(limit.Token).GetAwaiter().GetResult();
         }

@@ -69,6 +69,23 @@ public sealed class DesktopVideoNetworkTests : IDisposable
     }
 
     [Fact]
+    public void A_load_from_a_server_that_stalls_half_way_through_its_reply_fails_within_the_time_limit()
+    {
+        using var upstream = new StubServer(_ => new Reply(""));
+        upstream.Handler = _ => new Reply(Catalogue(upstream, Gif));
+        using var stalling = new HostileServer(misbehavioursPerExchange: 1) { Mode = HostileMode.StallsMidBody, Upstream = upstream.BaseAddress };
+        Settings.Override(ServerSettings.BaseUrl, stalling.BaseAddress);
+        Settings.Override(HttpRequests.TimeLimitSetting, "1");
+
+        _network.LoadAd(new VideoAdRequest(), VideoAdSettings.DesktopUnitId);
+        Assert.True(SpinWait.SpinUntil(() => !_notified.IsEmpty, 10_000), "no notification");
+        Assert.Contains("timed out", Assert.Single(_notified).What);
+        // The client's give-up is what closes the stalled connection; loose enough for a busy machine.
+        Assert.True(SpinWait.SpinUntil(() => stalling.Exchanges.TryGetValue("ad catalogue", out var e) && e.LongestWait > TimeSpan.Zero, 5000));
+        Assert.InRange(stalling.Exchanges["ad catalogue"].LongestWait.TotalSeconds, 0.9, 1.9);
+    }
+
+    [Fact]
     public void A_server_that_is_down_fails_the_load_and_a_show_without_a_video_does_nothing()
     {
         Settings.Override(ServerSettings.BaseUrl, Game.Tests.Support.FreshInstall.NoServer);
