@@ -15,21 +15,21 @@ public sealed class AdStore(Database database, TimeProvider clock)
         Sql.Execute(connection,
             """
             INSERT INTO ads (placement, app_id, order_no, first_order, repeat_count, app_name, app_brand, app_package, url_schemes, reservation, graphic_image, image, url_link)
-            VALUES ($placement, $app, $order, $first, $repeat, $name, $brand, $package, $schemes, $reservation, $graphic, $image, $link)
+            VALUES (@placement, @app, @order, @first, @repeat, @name, @brand, @package, @schemes, @reservation, @graphic, @image, @link)
             ON CONFLICT (placement, app_id) DO UPDATE SET order_no = excluded.order_no, first_order = excluded.first_order,
               repeat_count = excluded.repeat_count, app_name = excluded.app_name, app_brand = excluded.app_brand, app_package = excluded.app_package,
               url_schemes = excluded.url_schemes, reservation = excluded.reservation, graphic_image = excluded.graphic_image,
               image = excluded.image, url_link = excluded.url_link
             """,
-            ("$placement", ad.Placement), ("$app", ad.AppId), ("$order", ad.OrderNo), ("$first", ad.FirstOrder), ("$repeat", ad.RepeatCount),
-            ("$name", ad.AppName), ("$brand", ad.AppBrand), ("$package", ad.AppPackage), ("$schemes", ad.UrlSchemes),
-            ("$reservation", ad.Reservation ? 1 : 0), ("$graphic", ad.GraphicImage), ("$image", ad.Image), ("$link", ad.UrlLink));
+            ("@placement", ad.Placement), ("@app", ad.AppId), ("@order", ad.OrderNo), ("@first", ad.FirstOrder), ("@repeat", ad.RepeatCount),
+            ("@name", ad.AppName), ("@brand", ad.AppBrand), ("@package", ad.AppPackage), ("@schemes", ad.UrlSchemes),
+            ("@reservation", ad.Reservation ? 1 : 0), ("@graphic", ad.GraphicImage), ("@image", ad.Image), ("@link", ad.UrlLink));
     }
 
     public bool Remove(string placement, string appId)
     {
         using var connection = database.Open();
-        return Sql.Execute(connection, "DELETE FROM ads WHERE placement = $placement AND app_id = $app", ("$placement", placement), ("$app", appId)) == 1;
+        return Sql.Execute(connection, "DELETE FROM ads WHERE placement = @placement AND app_id = @app", ("@placement", placement), ("@app", appId)) == 1;
     }
 
     public List<AdDefinition> List()
@@ -68,10 +68,10 @@ public sealed class AdStore(Database database, TimeProvider clock)
             {
                 Sql.Execute(connection,
                     """
-                    INSERT INTO ad_views (app_id, ad_type, action_type, os, day, views) VALUES ($app, $type, $action, $os, $day, 1)
-                    ON CONFLICT (app_id, ad_type, action_type, os, day) DO UPDATE SET views = views + 1
+                    INSERT INTO ad_views (app_id, ad_type, action_type, os, day, views) VALUES (@app, @type, @action, @os, @day, 1)
+                    ON CONFLICT (app_id, ad_type, action_type, os, day) DO UPDATE SET views = ad_views.views + 1
                     """,
-                    ("$app", appId), ("$type", adType), ("$action", actionType), ("$os", os), ("$day", day));
+                    ("@app", appId), ("@type", adType), ("@action", actionType), ("@os", os), ("@day", day));
             }
             return appIds.Count;
         });
@@ -81,8 +81,8 @@ public sealed class AdStore(Database database, TimeProvider clock)
     public int Views(string appId, string adType)
     {
         using var connection = database.Open();
-        return Convert.ToInt32(Sql.Scalar(connection, "SELECT COALESCE(SUM(views), 0) FROM ad_views WHERE app_id = $app AND ad_type = $type",
-            ("$app", appId), ("$type", adType)));
+        return Convert.ToInt32(Sql.Scalar(connection, "SELECT COALESCE(SUM(views), 0) FROM ad_views WHERE app_id = @app AND ad_type = @type",
+            ("@app", appId), ("@type", adType)));
     }
 
     private static AdReply Reply(AdDefinition a, string baseAddress) =>
