@@ -41,8 +41,10 @@ public static class CommandLine
         A player id is the game's installation id ("SYSTEM_GUID"), shown at the foot of the offerwall.
         """;
 
-    public static int Run(string[] args, TextWriter output, TextWriter error)
+    /// <param name="environment">Reads an environment variable; the process's own by default.</param>
+    public static int Run(string[] args, TextWriter output, TextWriter error, Func<string, string?>? environment = null)
     {
+        environment ??= Environment.GetEnvironmentVariable;
         if (args.Length == 0 || args[0] is "help" or "--help" or "-h")
         {
             output.WriteLine(Usage);
@@ -52,8 +54,8 @@ public static class CommandLine
         {
             var verbs = args.TakeWhile(a => !a.StartsWith("--", StringComparison.Ordinal)).ToArray();
             var options = new Options(args.Skip(verbs.Length));
-            var data = options.Optional("data") ?? Environment.GetEnvironmentVariable(DataFolderVariable) ?? DefaultDataFolder();
-            return Commands.Run(verbs, options, data, Storage(options), output);
+            var data = options.Optional("data") ?? environment(DataFolderVariable) ?? DefaultDataFolder();
+            return Commands.Run(verbs, options, data, Storage(options, environment), output);
         }
         catch (ArgumentException e)
         {
@@ -70,11 +72,11 @@ public static class CommandLine
     private static string DefaultDataFolder() =>
         Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.Create), "corvalen-maker");
 
-    private static StorageSettings Storage(Options options)
+    private static StorageSettings Storage(Options options, Func<string, string?> environment)
     {
-        var kind = options.Optional("storage") ?? Environment.GetEnvironmentVariable(StorageVariable);
+        var kind = options.Optional("storage") ?? environment(StorageVariable);
         if (kind == null || StorageSettings.ParseKind(kind) == StorageKind.Sqlite) return StorageSettings.Sqlite;
-        var connection = Environment.GetEnvironmentVariable(PostgresVariable);
+        var connection = environment(PostgresVariable);
         if (string.IsNullOrWhiteSpace(connection))
             throw new ArgumentException($"PostgreSQL storage needs its connection string in the environment variable {PostgresVariable}.");
         return StorageSettings.Postgres(connection);
