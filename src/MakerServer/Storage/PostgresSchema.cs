@@ -36,13 +36,7 @@ internal static class PostgresSchema
             start_time {Text} NOT NULL,
             end_time {Text} NOT NULL,
             max_uses INTEGER);
-        CREATE TABLE coupon_rewards (
-            coupon_id BIGINT NOT NULL REFERENCES coupons(coupon_id),
-            position INTEGER NOT NULL,
-            comp_idx INTEGER NOT NULL,
-            comp_cnt INTEGER NOT NULL,
-            comp_desc {Text} NOT NULL,
-            PRIMARY KEY (coupon_id, position));
+        {Rewards("coupon_rewards", "coupons", "coupon_id")}
         CREATE TABLE coupon_uses (
             coupon_id BIGINT NOT NULL REFERENCES coupons(coupon_id),
             user_id {Text} NOT NULL REFERENCES users(user_id),
@@ -56,13 +50,7 @@ internal static class PostgresSchema
             name {Text} NOT NULL,
             start_time {Text} NOT NULL,
             end_time {Text} NOT NULL);
-        CREATE TABLE event_rewards (
-            event_id BIGINT NOT NULL REFERENCES events(event_id),
-            position INTEGER NOT NULL,
-            comp_idx INTEGER NOT NULL,
-            comp_cnt INTEGER NOT NULL,
-            comp_desc {Text} NOT NULL,
-            PRIMARY KEY (event_id, position));
+        {Rewards("event_rewards", "events", "event_id")}
         CREATE TABLE event_confirms (
             event_id BIGINT NOT NULL REFERENCES events(event_id),
             user_id {Text} NOT NULL REFERENCES users(user_id),
@@ -135,6 +123,17 @@ internal static class PostgresSchema
             PRIMARY KEY (account_id, name));
         """,
     ];
+
+    /// <summary>coupon_rewards and event_rewards: the rewards of one coupon or event, in their order.</summary>
+    private static string Rewards(string table, string owner, string key) => $"""
+        CREATE TABLE {table} (
+            {key} BIGINT NOT NULL REFERENCES {owner}({key}),
+            position INTEGER NOT NULL,
+            comp_idx INTEGER NOT NULL,
+            comp_cnt INTEGER NOT NULL,
+            comp_desc {Text} NOT NULL,
+            PRIMARY KEY ({key}, position));
+        """;
 
     /// <summary>
     /// Applies the missing versions in one transaction; the caller holds the start lock, so servers

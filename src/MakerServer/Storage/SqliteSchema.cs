@@ -15,7 +15,7 @@ internal static class SqliteSchema
     /// </summary>
     private static readonly string[] Steps =
     [
-        """
+        $"""
         CREATE TABLE IF NOT EXISTS apps (
             package TEXT PRIMARY KEY,
             app_id TEXT NOT NULL UNIQUE,
@@ -36,13 +36,7 @@ internal static class SqliteSchema
             start_time TEXT NOT NULL,
             end_time TEXT NOT NULL,
             max_uses INTEGER);
-        CREATE TABLE IF NOT EXISTS coupon_rewards (
-            coupon_id INTEGER NOT NULL REFERENCES coupons(coupon_id),
-            position INTEGER NOT NULL,
-            comp_idx INTEGER NOT NULL,
-            comp_cnt INTEGER NOT NULL,
-            comp_desc TEXT NOT NULL,
-            PRIMARY KEY (coupon_id, position));
+        {Rewards("coupon_rewards", "coupons", "coupon_id")}
         CREATE TABLE IF NOT EXISTS coupon_uses (
             coupon_id INTEGER NOT NULL REFERENCES coupons(coupon_id),
             user_id TEXT NOT NULL REFERENCES users(user_id),
@@ -56,13 +50,7 @@ internal static class SqliteSchema
             name TEXT NOT NULL,
             start_time TEXT NOT NULL,
             end_time TEXT NOT NULL);
-        CREATE TABLE IF NOT EXISTS event_rewards (
-            event_id INTEGER NOT NULL REFERENCES events(event_id),
-            position INTEGER NOT NULL,
-            comp_idx INTEGER NOT NULL,
-            comp_cnt INTEGER NOT NULL,
-            comp_desc TEXT NOT NULL,
-            PRIMARY KEY (event_id, position));
+        {Rewards("event_rewards", "events", "event_id")}
         CREATE TABLE IF NOT EXISTS event_confirms (
             event_id INTEGER NOT NULL REFERENCES events(event_id),
             user_id TEXT NOT NULL REFERENCES users(user_id),
@@ -134,6 +122,17 @@ internal static class SqliteSchema
             PRIMARY KEY (account_id, name));
         """,
     ];
+
+    /// <summary>coupon_rewards and event_rewards: the rewards of one coupon or event, in their order.</summary>
+    private static string Rewards(string table, string owner, string key) => $"""
+        CREATE TABLE IF NOT EXISTS {table} (
+            {key} INTEGER NOT NULL REFERENCES {owner}({key}),
+            position INTEGER NOT NULL,
+            comp_idx INTEGER NOT NULL,
+            comp_cnt INTEGER NOT NULL,
+            comp_desc TEXT NOT NULL,
+            PRIMARY KEY ({key}, position));
+        """;
 
     /// <summary>Brings the file to <see cref="Database.SchemaVersion"/> in one transaction; a file of a later version is refused.</summary>
     public static void Migrate(SqliteConnection connection)
