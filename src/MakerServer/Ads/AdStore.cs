@@ -1,3 +1,4 @@
+using System.Data.Common;
 using MakerServer.Storage;
 
 namespace MakerServer.Ads;
@@ -35,11 +36,14 @@ public sealed class AdStore(Database database, TimeProvider clock)
     public List<AdDefinition> List()
     {
         using var connection = database.Open();
-        return Sql.Query(connection,
+        return List(connection);
+    }
+
+    private static List<AdDefinition> List(DbConnection connection) =>
+        Sql.Query(connection,
             "SELECT placement, app_id, app_name, app_package, image, graphic_image, url_link, first_order, order_no, repeat_count, reservation, app_brand, url_schemes FROM ads ORDER BY placement, first_order, order_no DESC",
             r => new AdDefinition(r.GetString(0), r.GetString(1), r.GetString(2), r.GetString(3), r.GetString(4), r.GetString(5), r.GetString(6),
                 r.GetInt32(7), r.GetInt32(8), r.GetInt32(9), r.GetInt32(10) == 1, r.GetString(11), r.GetString(12)));
-    }
 
     /// <summary>
     /// The catalogue for one registered game, with picture addresses made absolute under
@@ -50,7 +54,8 @@ public sealed class AdStore(Database database, TimeProvider clock)
         using var connection = database.Open();
         var app = AppStore.Find(connection, package);
         if (app == null) return null;
-        var ads = List().Where(a => a.AppPackage != package).ToList();
+        // On the connection already held: a request holding one while it waits for another could wait on itself once the pool is taken.
+        var ads = List(connection).Where(a => a.AppPackage != package).ToList();
         List<AdReply> Of(string placement) => ads.Where(a => a.Placement == placement).Select(a => Reply(a, baseAddress)).ToList();
         return new CatalogueData(app.AppId, app.Version, app.Notice ? "Y" : "N",
             app.NoticeStart is { } s ? TimeText.Of(s) : "", app.NoticeEnd is { } e ? TimeText.Of(e) : "",

@@ -17,6 +17,9 @@ public sealed class PostgresDatabase : Database
 
     private readonly NpgsqlDataSource _source;
 
+    // The start lock's connection stays out of the pool, which the work it guards may need whole.
+    private readonly string _lockConnection;
+
     public PostgresDatabase(string connectionString)
     {
         var settings = new NpgsqlConnectionStringBuilder(connectionString);
@@ -24,6 +27,7 @@ public sealed class PostgresDatabase : Database
         if (settings.MaxAutoPrepare == 0) settings.MaxAutoPrepare = 100;
         Description = $"PostgreSQL {settings.Host}:{settings.Port}/{settings.Database}" + (settings.SearchPath is { Length: > 0 } path ? $" (schema {path})" : "");
         _source = NpgsqlDataSource.Create(settings.ConnectionString);
+        _lockConnection = new NpgsqlConnectionStringBuilder(settings.ConnectionString) { Pooling = false }.ConnectionString;
         Alone(() =>
         {
             using var connection = Open();
@@ -73,7 +77,8 @@ public sealed class PostgresDatabase : Database
     /// <summary>Holds a lock of the database's own, named after the schema, while the work runs.</summary>
     public override void Alone(Action work)
     {
-        using var connection = _source.OpenConnection();
+        using var connection = new NpgsqlConnection(_lockConnection);
+        connection.Open();
         const string key = "hashtext('maker-server:' || current_schema())";
         Sql.Execute(connection, $"SELECT pg_advisory_lock({key})");
         try

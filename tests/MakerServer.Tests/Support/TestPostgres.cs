@@ -30,7 +30,8 @@ public sealed class TestSchema : IDisposable
         _server = server;
         Name = "test_" + Guid.NewGuid().ToString("N");
         Execute($"CREATE SCHEMA {Name}");
-        ConnectionString = new NpgsqlConnectionStringBuilder(server) { SearchPath = Name }.ConnectionString;
+        // Test classes run side by side, each with servers of its own: small pools keep them all under the database's connection limit.
+        ConnectionString = new NpgsqlConnectionStringBuilder(server) { SearchPath = Name, MaxPoolSize = 10 }.ConnectionString;
     }
 
     public string Name { get; }
