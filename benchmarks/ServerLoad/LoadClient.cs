@@ -3,15 +3,15 @@ using System.Text.Json.Nodes;
 
 namespace ServerLoad;
 
-/// <summary>One simulated game: its user id and the exchanges it makes, each timed.</summary>
-internal sealed class LoadClient(HttpClient http, string package, Latencies latencies)
+/// <summary>One simulated game: its user id and the exchanges it makes, each timed, each through the client <c>http</c> hands it.</summary>
+internal sealed class LoadClient(Func<HttpClient> http, string package, Latencies latencies)
 {
     public string UserId { get; private set; } = "";
 
     public async Task<JsonNode> Get(string pathAndQuery)
     {
         var watch = Stopwatch.StartNew();
-        var text = await http.GetStringAsync(pathAndQuery);
+        var text = await http().GetStringAsync(pathAndQuery);
         latencies.Add(watch.Elapsed);
         return JsonNode.Parse(text)!;
     }

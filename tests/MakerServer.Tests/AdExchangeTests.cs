@@ -1,18 +1,19 @@
+using MakerServer.Storage;
 using MakerServer.Tests.Support;
 using StbImageSharp;
 
 namespace MakerServer.Tests;
 
-public sealed class AdExchangeTests : IDisposable
+public abstract class AdExchangeTests(StorageKind store) : IDisposable
 {
-    private readonly ServerFixture _server = new();
+    private readonly ServerFixture _server = new(store);
 
     public void Dispose() => _server.Dispose();
 
     private Task<(int Status, System.Text.Json.Nodes.JsonNode Json)> Catalogue(string package = ServerFixture.Package, string orientation = "Portrait") =>
         _server.PostForm("orvoAd/excuteGetADList", ServerFixture.CatalogueFields(package, orientation));
 
-    [Fact]
+    [StoreFact]
     public async Task The_catalogue_holds_the_game_record_and_four_lists_of_ads()
     {
         var (status, json) = await Catalogue();
@@ -34,7 +35,7 @@ public sealed class AdExchangeTests : IDisposable
         Assert.True(((string)ad["appImageUrl"]!).Split('/').Length > 4);
     }
 
-    [Fact]
+    [StoreFact]
     public async Task Every_catalogue_picture_is_served_and_decodes()
     {
         var (_, json) = await Catalogue();
@@ -63,7 +64,7 @@ public sealed class AdExchangeTests : IDisposable
         Assert.Equal([".gif", ".jpg", ".png"], kinds.Order());
     }
 
-    [Fact]
+    [StoreFact]
     public async Task Picture_addresses_name_the_servers_own_address_whatever_the_Host_header_says()
     {
         using var catalogue = new HttpRequestMessage(HttpMethod.Post, "orvoAd/excuteGetADList")
@@ -85,15 +86,15 @@ public sealed class AdExchangeTests : IDisposable
         Assert.All(urls, u => Assert.StartsWith(_server.Server.BaseAddress + "orvoAd/images/", u));
     }
 
-    [Fact]
+    [StoreFact]
     public async Task Picture_addresses_are_built_on_the_configured_public_address()
     {
-        using var server = new ServerFixture(configure: o => o with { PublicAddress = "https://cdn.example/maker" });
+        using var server = new ServerFixture(store, configure: o => o with { PublicAddress = "https://cdn.example/maker" });
         var (_, json) = await server.PostForm("orvoAd/excuteGetADList", ServerFixture.CatalogueFields());
         Assert.StartsWith("https://cdn.example/maker/orvoAd/images/", (string)json["data"]!["frontAd"]![0]!["appImageUrl"]!);
     }
 
-    [Fact]
+    [StoreFact]
     public void A_gif_frame_keeps_the_colours_it_was_drawn_with()
     {
         var frames = Pictures.SamplePictures.AnimatedPopup(new Pictures.Canvas.Rgb(204, 102, 51), new Pictures.Canvas.Rgb(255, 255, 255), 2);
@@ -110,7 +111,7 @@ public sealed class AdExchangeTests : IDisposable
         Assert.Equal(2, f);
     }
 
-    [Fact]
+    [StoreFact]
     public async Task View_reports_count_each_app_of_an_icon_page()
     {
         var (_, reply) = await _server.PostForm("orvoAd/statistics", ("appId", "skycourier,harbortales,"), ("adType", "main"), ("actionType", "View"), ("os", "Android"));
@@ -121,7 +122,7 @@ public sealed class AdExchangeTests : IDisposable
         Assert.Equal(0, _server.Stores.Ads.Views("harbortales", "front"));
     }
 
-    [Theory]
+    [StoreTheory]
     [InlineData("a_b", "main", "App id")]
     [InlineData(",", "main", "names no app")]
     [InlineData("skycourier", "sideways", "adType")]
@@ -132,7 +133,7 @@ public sealed class AdExchangeTests : IDisposable
         Assert.Contains(problem, (string?)json["desc"]);
     }
 
-    [Fact]
+    [StoreFact]
     public async Task Bad_catalogue_requests_are_refused_clearly()
     {
         Assert.Null((await Catalogue("com.unknown.game")).Json["data"]);
@@ -142,3 +143,8 @@ public sealed class AdExchangeTests : IDisposable
         Assert.Contains("form-encoded", await notForm.Content.ReadAsStringAsync());
     }
 }
+
+public sealed class AdExchangeTestsOnSqlite() : AdExchangeTests(StorageKind.Sqlite);
+
+[OnPostgres]
+public sealed class AdExchangeTestsOnPostgres() : AdExchangeTests(StorageKind.Postgres);

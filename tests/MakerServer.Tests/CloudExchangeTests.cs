@@ -1,21 +1,21 @@
 using System.Security.Cryptography;
-using System.Text;
 using System.Text.Json.Nodes;
-using MakerServer.Cli;
+using System.Text;
+using MakerServer.Storage;
 using MakerServer.Tests.Support;
 
 namespace MakerServer.Tests;
 
-public sealed class CloudExchangeTests : IDisposable
+public abstract class CloudExchangeTests(StorageKind store) : IDisposable
 {
     private const int Limit = 4096;
     private const string GameSave = "OrvoGamesSaveFile";
 
-    private readonly ServerFixture _server = new(maxSnapshotBytes: Limit);
+    private readonly ServerFixture _server = new(store, maxSnapshotBytes: Limit);
 
     public void Dispose() => _server.Dispose();
 
-    [Fact]
+    [StoreFact]
     public async Task Snapshots_are_saved_listed_newest_first_and_loaded_byte_for_byte()
     {
         var token = await NewAccount();
@@ -43,25 +43,25 @@ public sealed class CloudExchangeTests : IDisposable
         Assert.Equal(second, Convert.FromBase64String((string)(await Load(token)).Json["snapshot"]!["data"]!));
     }
 
-    [Fact]
+    [StoreFact]
     public async Task A_token_is_kept_only_as_its_hash_and_the_makers_list_never_shows_it()
     {
         var token = await NewAccount();
         await Save(token, Bytes(20, seed: 4), 0);
         var secret = token.Split('.')[1];
 
-        var stored = string.Concat(Directory.GetFiles(_server.DataFolder, "maker.db*").Select(f => Encoding.Latin1.GetString(File.ReadAllBytes(f))));
+        var stored = _server.StoredText();
         Assert.DoesNotContain(secret, stored);
         Assert.Contains(Encoding.Latin1.GetString(SHA256.HashData(Encoding.UTF8.GetBytes(secret))), stored);
 
         var output = new StringWriter();
-        Assert.Equal(0, CommandLine.Run(["cloud", "list", "--data", _server.DataFolder], output, new StringWriter()));
+        Assert.Equal(0, _server.RunCommandLine(["cloud", "list"], output, new StringWriter()));
         Assert.Contains(token.Split('.')[0], output.ToString());
         Assert.Contains(GameSave + "  version 1  20 bytes", output.ToString());
         Assert.DoesNotContain(secret, output.ToString());
     }
 
-    [Theory]
+    [StoreTheory]
     [InlineData("wrong secret")]
     [InlineData("unknown account")]
     [InlineData("no secret")]
@@ -95,7 +95,7 @@ public sealed class CloudExchangeTests : IDisposable
         Assert.Equal(original, Convert.FromBase64String((string)(await Load(token)).Json["snapshot"]!["data"]!));
     }
 
-    [Fact]
+    [StoreFact]
     public async Task Another_accounts_token_can_neither_read_nor_overwrite_a_snapshot()
     {
         var owner = await NewAccount();
@@ -116,7 +116,7 @@ public sealed class CloudExchangeTests : IDisposable
         Assert.Equal(1, (long)loaded["snapshot"]!["version"]!);
     }
 
-    [Theory]
+    [StoreTheory]
     [InlineData(Limit + 1, "data")]
     [InlineData(Limit * 10, "data")]
     [InlineData(20_000, "signIn")]
@@ -137,7 +137,7 @@ public sealed class CloudExchangeTests : IDisposable
         Assert.Equal(kept, Convert.FromBase64String((string)loaded["snapshot"]!["data"]!));
     }
 
-    [Fact]
+    [StoreFact]
     public async Task A_save_over_a_version_the_game_has_not_seen_returns_the_stored_one_and_keeps_it()
     {
         var token = await NewAccount();
@@ -158,7 +158,7 @@ public sealed class CloudExchangeTests : IDisposable
         Assert.Equal(2, (long)(await Save(token, Bytes(40, seed: 13), baseVersion: 1, lastModified: 9000)).Json["snapshot"]!["version"]!);
     }
 
-    [Theory]
+    [StoreTheory]
     [InlineData("name", "../GirlData")]
     [InlineData("description", "say \"hi\"")]
     [InlineData("playedTime", "-1")]
@@ -204,3 +204,8 @@ public sealed class CloudExchangeTests : IDisposable
         return bytes;
     }
 }
+
+public sealed class CloudExchangeTestsOnSqlite() : CloudExchangeTests(StorageKind.Sqlite);
+
+[OnPostgres]
+public sealed class CloudExchangeTestsOnPostgres() : CloudExchangeTests(StorageKind.Postgres);

@@ -10,7 +10,7 @@ public sealed class ContentTests
         var bundles = Directory.CreateTempSubdirectory("bundles-").FullName;
         await File.WriteAllBytesAsync(Path.Combine(bundles, "girl1.assetBundle"), [1, 2, 3, 4]);
         await File.WriteAllTextAsync(Path.Combine(Path.GetDirectoryName(bundles)!, "secret.txt"), "no");
-        using var server = new ServerFixture(bundles);
+        using var server = new ServerFixture(bundleFolder: bundles);
         Assert.Equal([1, 2, 3, 4], await server.Client.GetByteArrayAsync("CorvalenGlobal/Android/girl1.assetBundle"));
         using var missing = await server.Client.GetAsync("CorvalenGlobal/Android/girl9.assetBundle");
         Assert.Equal(404, (int)missing.StatusCode);
@@ -24,7 +24,7 @@ public sealed class ContentTests
     public async Task Only_regular_files_inside_the_folder_are_served_not_links_out_of_it_nor_dot_files(string path, bool bundles)
     {
         var bundleFolder = Directory.CreateTempSubdirectory("bundles-").FullName;
-        using var server = new ServerFixture(bundleFolder);
+        using var server = new ServerFixture(bundleFolder: bundleFolder);
         var folder = bundles ? bundleFolder : server.Stores.Options.AdImageFolder;
         var outside = Directory.CreateTempSubdirectory("outside-").FullName;
         await File.WriteAllTextAsync(Path.Combine(outside, "secret.png"), "secret");

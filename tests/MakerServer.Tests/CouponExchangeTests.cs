@@ -7,13 +7,13 @@ using MakerServer.Tests.Support;
 
 namespace MakerServer.Tests;
 
-public sealed class CouponExchangeTests : IDisposable
+public abstract class CouponExchangeTests(StorageKind store) : IDisposable
 {
-    private readonly ServerFixture _server = new();
+    private readonly ServerFixture _server = new(store);
 
     public void Dispose() => _server.Dispose();
 
-    [Fact]
+    [StoreFact]
     public async Task A_shared_coupon_is_checked_used_and_confirmed_once_per_player()
     {
         var user = await _server.NewUser();
@@ -34,7 +34,7 @@ public sealed class CouponExchangeTests : IDisposable
         Assert.Equal((1, 1), _server.Stores.Coupons.Uses(SeedData.SampleCoupon));
     }
 
-    [Fact]
+    [StoreFact]
     public async Task A_serial_coupon_answers_NUC_until_one_player_has_used_it()
     {
         var first = await _server.NewUser();
@@ -46,7 +46,7 @@ public sealed class CouponExchangeTests : IDisposable
         Assert.Equal("NUC", (string?)(await _server.Coupon("excuteUseCouponConf", second, SeedData.SampleSerialCoupon)).Json["code"]);
     }
 
-    [Theory]
+    [StoreTheory]
     [InlineData("NO-SUCH-CODE", ServerFixture.Package, "IC")]
     [InlineData(SeedData.SampleCoupon, "com.other.game", "N")]
     public async Task Unknown_coupons_and_users_are_refused(string code, string package, string expected)
@@ -58,7 +58,7 @@ public sealed class CouponExchangeTests : IDisposable
         Assert.False(string.IsNullOrEmpty((string?)json["desc"]));
     }
 
-    [Fact]
+    [StoreFact]
     public async Task A_coupon_outside_its_window_answers_CEA()
     {
         var now = _server.Clock.Now.DateTime;
@@ -71,7 +71,7 @@ public sealed class CouponExchangeTests : IDisposable
         Assert.Equal("CEA", (string?)(await _server.Coupon("excuteUseCoupon", user, "LATER-1")).Json["code"]);
     }
 
-    [Theory]
+    [StoreTheory]
     [InlineData(SeedData.SampleCoupon, "CTBU")]
     [InlineData(SeedData.SampleSerialCoupon, "NUC")]
     public async Task A_use_whose_reply_was_lost_is_granted_again_to_its_player_until_confirmed(string code, string usable)
@@ -94,7 +94,7 @@ public sealed class CouponExchangeTests : IDisposable
         Assert.Equal((1, 1), _server.Stores.Coupons.Uses(code));
     }
 
-    [Fact]
+    [StoreFact]
     public async Task Racing_uses_of_one_coupon_by_one_player_store_one_use_and_answer_each_as_granted()
     {
         var user = await _server.NewUser();
@@ -109,7 +109,7 @@ public sealed class CouponExchangeTests : IDisposable
         Assert.Equal((1, 1), _server.Stores.Coupons.Uses(SeedData.SampleCoupon));
     }
 
-    [Fact]
+    [StoreFact]
     public async Task Racing_players_on_a_serial_coupon_leave_one_winner()
     {
         var users = await Task.WhenAll(Enumerable.Range(0, 20).Select(_ => _server.NewUser()));
@@ -118,7 +118,7 @@ public sealed class CouponExchangeTests : IDisposable
         Assert.All(replies.Where(r => (string?)r.Json["code"] != "Y"), r => Assert.Equal("CUA", (string?)r.Json["code"]));
     }
 
-    [Fact]
+    [StoreFact]
     public async Task A_storm_of_new_user_ids_from_one_address_is_refused_beyond_the_rate_and_other_addresses_are_not()
     {
         const string path = "lumenCoupon/init/excuteGenerateUser.ctv?packageNm=" + ServerFixture.Package;
@@ -134,7 +134,7 @@ public sealed class CouponExchangeTests : IDisposable
         Assert.Equal(200, (int)response.StatusCode);
     }
 
-    [Theory]
+    [StoreTheory]
     [InlineData("203.0.113.7", "203.0.113.7")]
     [InlineData("::ffff:203.0.113.7", "203.0.113.7")]
     [InlineData("2001:db8:1:2:aaaa::1", "2001:db8:1:2::/64")]
@@ -151,7 +151,7 @@ public sealed class CouponExchangeTests : IDisposable
         return new System.Net.Sockets.NetworkStream(socket, ownsSocket: true);
     };
 
-    [Theory]
+    [StoreTheory]
     [InlineData("lumenCoupon/init/excuteGenerateUser.ctv", "packageNm")]
     [InlineData("lumenCoupon/couponUs/excuteChkCoupon.ctv?userId=u&packageNm=p", "couponNum")]
     [InlineData("lumenCoupon/couponUs/excuteUseCoupon.ctv?userId=u&packageNm=p&couponNum=c", "certFlag")]
@@ -165,7 +165,7 @@ public sealed class CouponExchangeTests : IDisposable
     }
 
     // A known user, so the text reaches the coupon lookup; spliced into it, each would match a coupon or break the statement.
-    [Theory]
+    [StoreTheory]
     [InlineData("' OR '1'='1")]
     [InlineData("WELCOME2026' OR code LIKE '%")]
     [InlineData("O'BRIEN")]
@@ -183,7 +183,7 @@ public sealed class CouponExchangeTests : IDisposable
         Assert.Equal((0, 0), _server.Stores.Coupons.Uses(SeedData.SampleCoupon));
     }
 
-    [Fact]
+    [StoreFact]
     public async Task The_server_time_comes_in_the_service_envelope()
     {
         var (_, json) = await _server.GetJson("GetServerTimer");
@@ -192,10 +192,15 @@ public sealed class CouponExchangeTests : IDisposable
         Assert.Equal(TimeText.Of(_server.Clock.Now.DateTime), (string?)item["servertime"]);
     }
 
-    [Fact]
+    [StoreFact]
     public async Task An_unregistered_game_gets_no_user_id()
     {
         var (_, json) = await _server.GetJson("lumenCoupon/init/excuteGenerateUser.ctv?packageNm=com.other.game");
         Assert.Equal("N", (string?)json["code"]);
     }
 }
+
+public sealed class CouponExchangeTestsOnSqlite() : CouponExchangeTests(StorageKind.Sqlite);
+
+[OnPostgres]
+public sealed class CouponExchangeTestsOnPostgres() : CouponExchangeTests(StorageKind.Postgres);

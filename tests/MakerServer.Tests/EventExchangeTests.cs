@@ -5,9 +5,9 @@ using MakerServer.Tests.Support;
 
 namespace MakerServer.Tests;
 
-public sealed class EventExchangeTests : IDisposable
+public abstract class EventExchangeTests(StorageKind store) : IDisposable
 {
-    private readonly ServerFixture _server = new();
+    private readonly ServerFixture _server = new(store);
 
     public void Dispose() => _server.Dispose();
 
@@ -17,7 +17,7 @@ public sealed class EventExchangeTests : IDisposable
     private Task<(int Status, System.Text.Json.Nodes.JsonNode Json)> Confirm(string user, string appId, string evtId) =>
         _server.GetJson($"lumenEventNew/evt/excuteConfEvtOne.ctv?userId={user}&appPackage={ServerFixture.Package}&appId={appId}&evtId={evtId}");
 
-    [Fact]
+    [StoreFact]
     public async Task A_running_event_is_due_until_the_player_confirms_it()
     {
         var user = await _server.NewUser();
@@ -42,7 +42,7 @@ public sealed class EventExchangeTests : IDisposable
         Assert.Single((await Due(other)).Json["data"]!.AsArray());
     }
 
-    [Fact]
+    [StoreFact]
     public async Task Events_are_due_only_inside_their_window_and_in_start_order()
     {
         var now = _server.Clock.Now.DateTime;
@@ -54,7 +54,7 @@ public sealed class EventExchangeTests : IDisposable
         Assert.Equal(["early", SeedData.SampleEvent], ids);
     }
 
-    [Theory]
+    [StoreTheory]
     [InlineData("unknown-user", SeedData.GameAppId, SeedData.SampleEvent, EventCode.UnknownUser)]
     [InlineData(null, "otherapp", SeedData.SampleEvent, EventCode.UnknownApp)]
     [InlineData(null, SeedData.GameAppId, "no-such-event", EventCode.UnknownEvent)]
@@ -64,7 +64,7 @@ public sealed class EventExchangeTests : IDisposable
         Assert.Equal(expected, (string?)(await Confirm(user, appId, evtId)).Json["code"]);
     }
 
-    [Fact]
+    [StoreFact]
     public async Task An_unknown_user_and_a_missing_parameter_are_refused()
     {
         Assert.Equal(EventCode.UnknownUser, (string?)(await Due("nobody")).Json["code"]);
@@ -73,3 +73,8 @@ public sealed class EventExchangeTests : IDisposable
         Assert.Contains("appPackage", (string?)json["desc"]);
     }
 }
+
+public sealed class EventExchangeTestsOnSqlite() : EventExchangeTests(StorageKind.Sqlite);
+
+[OnPostgres]
+public sealed class EventExchangeTestsOnPostgres() : EventExchangeTests(StorageKind.Postgres);

@@ -22,7 +22,7 @@ public sealed class GroupCommitTests : IDisposable
     [Fact]
     public async Task A_write_that_throws_undoes_only_itself_and_the_writes_beside_it_are_stored()
     {
-        var database = new Database(Path.Combine(_folder, "test.db"));
+        var database = new SqliteDatabase(Path.Combine(_folder, "test.db"));
         database.Write(c => Sql.Execute(c, "CREATE TABLE numbers (n INTEGER PRIMARY KEY)"));
 
         // Each write stores its number, and every third then fails: on its own, or on a key already taken.

@@ -1,17 +1,19 @@
 using System.Text.Json.Nodes;
 using MakerServer.Offerwall;
+using MakerServer.Storage;
 using MakerServer.Tests.Support;
 
 namespace MakerServer.Tests;
 
-public sealed class OfferwallExchangeTests : IDisposable
+public abstract class OfferwallExchangeTests : IDisposable
 {
     private const string Player = "3f2b8c1e-5d4a-4e1f-9a7b-0c6d2e8f1a3b";
 
-    private readonly ServerFixture _server = new();
+    private readonly ServerFixture _server;
 
-    public OfferwallExchangeTests()
+    protected OfferwallExchangeTests(StorageKind store)
     {
+        _server = new ServerFixture(store);
         _server.Stores.Offerwall.Save(new OfferDefinition("tw-only", ServerFixture.Package, "TW", "台灣任務", "做點事", 120, "https://example.com/tw"));
         _server.Stores.Offerwall.Save(new OfferDefinition("everyone", ServerFixture.Package, OfferDefinition.AnyLanguage, "All", "", 130));
     }
@@ -26,7 +28,7 @@ public sealed class OfferwallExchangeTests : IDisposable
 
     private int Balance => _server.Stores.Offerwall.Balance(Player, ServerFixture.Package);
 
-    [Fact]
+    [StoreFact]
     public async Task Offers_are_listed_in_the_players_language_and_credit_their_points_once()
     {
         var (status, json) = await Offers("JP");
@@ -52,7 +54,7 @@ public sealed class OfferwallExchangeTests : IDisposable
         Assert.Equal(0, _server.Stores.Offerwall.Balance("someone-else", ServerFixture.Package));
     }
 
-    [Fact]
+    [StoreFact]
     public async Task A_claim_sets_the_points_aside_once_and_spending_it_pays_them_out_once()
     {
         await Post("complete", "offerId", "tw-only");
@@ -73,7 +75,7 @@ public sealed class OfferwallExchangeTests : IDisposable
         Assert.Equal(130, Balance);
     }
 
-    [Fact]
+    [StoreFact]
     public async Task Claims_and_spends_racing_each_other_pay_every_point_exactly_once()
     {
         await Post("complete", "offerId", "tw-only");
@@ -90,7 +92,7 @@ public sealed class OfferwallExchangeTests : IDisposable
         Assert.Equal(0, Balance);
     }
 
-    [Theory]
+    [StoreTheory]
     [InlineData("offerwall/offers?packageNm=" + ServerFixture.Package + "&lang=TW", 400, "userId")]
     [InlineData("offerwall/offers?userId=a%22b&packageNm=" + ServerFixture.Package + "&lang=TW", 400, "User id")]
     [InlineData("offerwall/offers?userId=a%20b&packageNm=" + ServerFixture.Package + "&lang=TW", 400, "User id")]
@@ -103,7 +105,7 @@ public sealed class OfferwallExchangeTests : IDisposable
         Assert.Contains(reason, (string?)json["desc"]);
     }
 
-    [Theory]
+    [StoreTheory]
     [InlineData("claim", "claimId", "bad id", Player, ServerFixture.Package, 400, "Claim id")]
     [InlineData("spend", "claimId", "x\\y", Player, ServerFixture.Package, 400, "Claim id")]
     [InlineData("complete", "offerId", "tw-only", "", ServerFixture.Package, 400, "userId")]
@@ -130,3 +132,8 @@ public sealed class OfferwallExchangeTests : IDisposable
     private static (string?, int, int) Completion((int Status, JsonNode Json) reply) =>
         ((string?)reply.Json["code"], (int)reply.Json["points"]!, (int)reply.Json["balance"]!);
 }
+
+public sealed class OfferwallExchangeTestsOnSqlite() : OfferwallExchangeTests(StorageKind.Sqlite);
+
+[OnPostgres]
+public sealed class OfferwallExchangeTestsOnPostgres() : OfferwallExchangeTests(StorageKind.Postgres);

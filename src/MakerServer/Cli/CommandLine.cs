@@ -1,5 +1,6 @@
 using MakerServer.Hosting;
-using Microsoft.Data.Sqlite;
+using System.Data.Common;
+using MakerServer.Storage;
 
 namespace MakerServer.Cli;
 
@@ -10,9 +11,13 @@ namespace MakerServer.Cli;
 public static class CommandLine
 {
     public const string DataFolderVariable = "MAKERSERVER_DATA";
+    public const string StorageVariable = "MAKERSERVER_STORAGE";
+
+    /// <summary>The PostgreSQL connection string; only the environment carries it, never the arguments, which every user of the machine can read.</summary>
+    public const string PostgresVariable = "MAKERSERVER_POSTGRES";
 
     public const string Usage = """
-        Usage: MakerServer <command> [options]     (every command takes --data <folder>)
+        Usage: MakerServer <command> [options]     (every command takes --data <folder> and --storage sqlite|postgres)
           serve  [--urls http://127.0.0.1:5080] [--bundles <folder of asset bundles>] [--cloud-limit <bytes per snapshot>]
                  [--public-address <address clients reach, e.g. https://maker.example.com/>; default the --urls address]
                  [--form-limit <bytes per request>] [--user-ids-per-minute <new ids per client address>]
@@ -31,11 +36,15 @@ public static class CommandLine
                     [--lang TW|JP|*] [--package <id>]
           offer list | offer credit --user <player id> --id <offer id> [--package <id>] | offer balance --user <player id> [--package <id>]
         Times are "yyyy-MM-dd HH:mm:ss" or yyyy-MM-dd, in the server's local time.
+        The data folder holds the pictures, and the SQLite database unless --storage postgres (or MAKERSERVER_STORAGE=postgres)
+        keeps the data in PostgreSQL at the connection string in MAKERSERVER_POSTGRES.
         A player id is the game's installation id ("SYSTEM_GUID"), shown at the foot of the offerwall.
         """;
 
-    public static int Run(string[] args, TextWriter output, TextWriter error)
+    /// <param name="environment">Reads an environment variable; the process's own by default.</param>
+    public static int Run(string[] args, TextWriter output, TextWriter error, Func<string, string?>? environment = null)
     {
+        environment ??= Environment.GetEnvironmentVariable;
         if (args.Length == 0 || args[0] is "help" or "--help" or "-h")
         {
             output.WriteLine(Usage);
@@ -45,15 +54,15 @@ public static class CommandLine
         {
             var verbs = args.TakeWhile(a => !a.StartsWith("--", StringComparison.Ordinal)).ToArray();
             var options = new Options(args.Skip(verbs.Length));
-            var data = options.Optional("data") ?? Environment.GetEnvironmentVariable(DataFolderVariable) ?? DefaultDataFolder();
-            return Commands.Run(verbs, options, data, output);
+            var data = options.Optional("data") ?? environment(DataFolderVariable) ?? DefaultDataFolder();
+            return Commands.Run(verbs, options, data, Storage(options, environment), output);
         }
         catch (ArgumentException e)
         {
             error.WriteLine(e.Message);
             return 2;
         }
-        catch (SqliteException e) when (e.SqliteErrorCode == 19)
+        catch (DbException e) when (Database.IsConstraintViolation(e))
         {
             error.WriteLine("That entry already exists: " + e.Message);
             return 1;
@@ -63,5 +72,13 @@ public static class CommandLine
     private static string DefaultDataFolder() =>
         Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.Create), "corvalen-maker");
 
-    internal static Stores Open(string data) => new(new ServerOptions(data), TimeProvider.System);
+    private static StorageSettings Storage(Options options, Func<string, string?> environment)
+    {
+        var kind = options.Optional("storage") ?? environment(StorageVariable);
+        if (kind == null || StorageSettings.ParseKind(kind) == StorageKind.Sqlite) return StorageSettings.Sqlite;
+        var connection = environment(PostgresVariable);
+        if (string.IsNullOrWhiteSpace(connection))
+            throw new ArgumentException($"PostgreSQL storage needs its connection string in the environment variable {PostgresVariable}.");
+        return StorageSettings.Postgres(connection);
+    }
 }

@@ -13,11 +13,11 @@ namespace MakerServer.Cli;
 /// <summary>The commands of the maker's command line, each working on one data folder.</summary>
 internal static class Commands
 {
-    public static int Run(string[] verbs, Options options, string data, TextWriter output)
+    public static int Run(string[] verbs, Options options, string data, StorageSettings storage, TextWriter output)
     {
         var command = string.Join(' ', verbs);
-        if (command == "serve") return Serve(options, data, output);
-        var stores = new Stores(new ServerOptions(data), TimeProvider.System);
+        if (command == "serve") return Serve(options, data, storage, output);
+        using var stores = new Stores(new ServerOptions(data) { Storage = storage }, TimeProvider.System);
         SeedData.EnsureSeeded(stores);
         Action run = command switch
         {
@@ -43,7 +43,7 @@ internal static class Commands
         return 0;
     }
 
-    private static int Serve(Options options, string data, TextWriter output)
+    private static int Serve(Options options, string data, StorageSettings storage, TextWriter output)
     {
         var urls = options.Optional("urls") ?? "http://127.0.0.1:5080";
         var bundles = options.Optional("bundles");
@@ -53,10 +53,12 @@ internal static class Commands
             PublicAddress = PublicAddress.Normalize(options.Optional("public-address") ?? ListeningAddress(urls)),
             MaxFormBytes = Positive(options, "form-limit", "bytes") ?? ServerOptions.DefaultMaxFormBytes,
             NewUserIdsPerMinute = Positive(options, "user-ids-per-minute", "ids") ?? ServerOptions.DefaultNewUserIdsPerMinute,
+            Storage = storage,
         };
         options.RejectUnknown();
         var app = ServerApp.Build(serverOptions, urls);
-        output.WriteLine($"Maker servers on {urls} (reached at {serverOptions.PublicAddress}), data in {Path.GetFullPath(data)}{(bundles != null ? ", bundles from " + Path.GetFullPath(bundles) : "")}");
+        var database = app.Services.GetRequiredService<Stores>().Database.Description;
+        output.WriteLine($"Maker servers on {urls} (reached at {serverOptions.PublicAddress}), {database}, pictures in {Path.GetFullPath(serverOptions.AdImageFolder)}{(bundles != null ? ", bundles from " + Path.GetFullPath(bundles) : "")}");
         app.Run();
         return 0;
     }

@@ -1,35 +1,17 @@
 using MakerServer.Storage;
-using Microsoft.Data.Sqlite;
+using System.Data.Common;
 
 namespace MakerServer.Cloud;
 
 /// <summary>
 /// Cloud accounts and their snapshots. Every snapshot query is bound to one account id, which
-/// callers take from a checked token; a save checks the stored version and writes in one
-/// immediate transaction, so two games saving at once cannot both overwrite the same version.
+/// callers take from a checked token; a save locks its account, then checks the stored version and
+/// writes in the same transaction, so two games saving at once cannot both overwrite the same version.
 /// </summary>
 public sealed class CloudStore
 {
     /// <summary>Names an account may keep; the game uses one.</summary>
     public const int MaxSnapshotsPerAccount = 16;
-
-    private const string Ddl = """
-        CREATE TABLE IF NOT EXISTS cloud_accounts (
-            account_id TEXT PRIMARY KEY,
-            package TEXT NOT NULL,
-            token_hash BLOB NOT NULL,
-            created_at TEXT NOT NULL);
-        CREATE TABLE IF NOT EXISTS cloud_snapshots (
-            account_id TEXT NOT NULL REFERENCES cloud_accounts(account_id),
-            name TEXT NOT NULL,
-            description TEXT NOT NULL,
-            played_time INTEGER NOT NULL,
-            last_modified INTEGER NOT NULL,
-            version INTEGER NOT NULL,
-            data BLOB NOT NULL,
-            saved_at TEXT NOT NULL,
-            PRIMARY KEY (account_id, name));
-        """;
 
     private const string InfoColumns = "name, description, played_time, last_modified, version, length(data)";
 
@@ -43,8 +25,6 @@ public sealed class CloudStore
     {
         _database = database;
         _clock = clock;
-        using var connection = database.Open();
-        Sql.Execute(connection, Ddl);
     }
 
     /// <summary>Makes an account and returns its token; this is the only time the token exists outside the game.</summary>
@@ -53,8 +33,8 @@ public sealed class CloudStore
         WireText.RequireId(package, "Package");
         var (accountId, token, hash) = CloudToken.Create();
         _database.Write(connection => Sql.Execute(connection,
-            "INSERT INTO cloud_accounts (account_id, package, token_hash, created_at) VALUES ($id, $package, $hash, $now)",
-            ("$id", accountId), ("$package", package), ("$hash", hash), ("$now", TimeText.Now(_clock))));
+            "INSERT INTO cloud_accounts (account_id, package, token_hash, created_at) VALUES (@id, @package, @hash, @now)",
+            ("@id", accountId), ("@package", package), ("@hash", hash), ("@now", TimeText.Now(_clock))));
         return token;
     }
 
@@ -63,7 +43,7 @@ public sealed class CloudStore
     {
         if (!CloudToken.TryParse(token, out var accountId, out var secret)) return null;
         using var connection = _database.Open();
-        var stored = Sql.Scalar(connection, "SELECT token_hash FROM cloud_accounts WHERE account_id = $id", ("$id", accountId)) as byte[];
+        var stored = Sql.Scalar(connection, "SELECT token_hash FROM cloud_accounts WHERE account_id = @id", ("@id", accountId)) as byte[];
         var matches = CloudToken.Matches(secret, stored ?? NoAccountHash);
         return stored != null && matches ? accountId : null;
     }
@@ -78,6 +58,8 @@ public sealed class CloudStore
         snapshot.Validate();
         return _database.Write(connection =>
         {
+            // Saves of the account on other servers wait here, and then read what this one stored.
+            Sql.Execute(connection, "SELECT 1 FROM cloud_accounts WHERE account_id = @account" + _database.LockRows, ("@account", accountId));
             var stored = Read(connection, accountId, snapshot.Name);
             if (stored != null && stored.Version != baseVersion) return SaveOutcome.Conflicting(stored);
             if (stored == null && Count(connection, accountId) >= MaxSnapshotsPerAccount)
@@ -86,12 +68,12 @@ public sealed class CloudStore
             Sql.Execute(connection,
                 """
                 INSERT INTO cloud_snapshots (account_id, name, description, played_time, last_modified, version, data, saved_at)
-                VALUES ($account, $name, $desc, $played, $modified, $version, $data, $now)
+                VALUES (@account, @name, @desc, @played, @modified, @version, @data, @now)
                 ON CONFLICT (account_id, name) DO UPDATE SET description = excluded.description, played_time = excluded.played_time,
                   last_modified = excluded.last_modified, version = excluded.version, data = excluded.data, saved_at = excluded.saved_at
                 """,
-                ("$account", accountId), ("$name", saved.Name), ("$desc", saved.Description), ("$played", saved.PlayedTime),
-                ("$modified", saved.LastModified), ("$version", saved.Version), ("$data", saved.Data), ("$now", TimeText.Now(_clock)));
+                ("@account", accountId), ("@name", saved.Name), ("@desc", saved.Description), ("@played", saved.PlayedTime),
+                ("@modified", saved.LastModified), ("@version", saved.Version), ("@data", saved.Data), ("@now", TimeText.Now(_clock)));
             return SaveOutcome.Stored(saved);
         });
     }
@@ -118,18 +100,18 @@ public sealed class CloudStore
         return accounts.Select(a => new AccountSummary(a.Id, a.Package, a.Created, ListInfo(connection, a.Id))).ToList();
     }
 
-    private static List<SnapshotInfo> ListInfo(SqliteConnection connection, string accountId) =>
+    private static List<SnapshotInfo> ListInfo(DbConnection connection, string accountId) =>
         Sql.Query(connection,
-            $"SELECT {InfoColumns} FROM cloud_snapshots WHERE account_id = $account ORDER BY last_modified DESC, version DESC, name",
+            $"SELECT {InfoColumns} FROM cloud_snapshots WHERE account_id = @account ORDER BY last_modified DESC, version DESC, name",
             r => new SnapshotInfo(r.GetString(0), r.GetString(1), r.GetInt64(2), r.GetInt64(3), r.GetInt64(4), r.GetInt64(5)),
-            ("$account", accountId));
+            ("@account", accountId));
 
-    private static Snapshot? Read(SqliteConnection connection, string accountId, string name) =>
+    private static Snapshot? Read(DbConnection connection, string accountId, string name) =>
         Sql.Query(connection,
-            "SELECT name, description, played_time, last_modified, version, data FROM cloud_snapshots WHERE account_id = $account AND name = $name",
+            "SELECT name, description, played_time, last_modified, version, data FROM cloud_snapshots WHERE account_id = @account AND name = @name",
             r => new Snapshot(r.GetString(0), r.GetString(1), r.GetInt64(2), r.GetInt64(3), r.GetInt64(4), (byte[])r.GetValue(5)),
-            ("$account", accountId), ("$name", name)).FirstOrDefault();
+            ("@account", accountId), ("@name", name)).FirstOrDefault();
 
-    private static long Count(SqliteConnection connection, string accountId) =>
-        (long)Sql.Scalar(connection, "SELECT count(*) FROM cloud_snapshots WHERE account_id = $account", ("$account", accountId))!;
+    private static long Count(DbConnection connection, string accountId) =>
+        (long)Sql.Scalar(connection, "SELECT count(*) FROM cloud_snapshots WHERE account_id = @account", ("@account", accountId))!;
 }

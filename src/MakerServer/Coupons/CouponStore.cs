@@ -1,11 +1,11 @@
 using MakerServer.Storage;
-using Microsoft.Data.Sqlite;
+using System.Data.Common;
 
 namespace MakerServer.Coupons;
 
 /// <summary>
-/// Coupons and their use. A use is one row per coupon and user, written in an immediate
-/// transaction under the table's primary key, so however many requests race, one use is stored.
+/// Coupons and their use. A use is one row per coupon and user under the table's primary key, so
+/// however many requests race, on however many servers, one use is stored.
 /// Until the game confirms that it has handed the rewards out, its player's repeated check and use
 /// are answered as the first were, so a reply lost on the way loses no reward; a confirmed use refuses.
 /// </summary>
@@ -28,9 +28,9 @@ public sealed class CouponStore(Database database, TimeProvider clock)
         using var connection = database.Open();
         using var transaction = connection.BeginTransaction();
         var id = (long)Sql.Scalar(connection,
-            "INSERT INTO coupons (code, package, description, start_time, end_time, max_uses) VALUES ($code, $package, $desc, $start, $end, $max) RETURNING coupon_id",
-            ("$code", Normalize(coupon.Code)), ("$package", coupon.Package), ("$desc", coupon.Description),
-            ("$start", TimeText.Of(coupon.Start)), ("$end", TimeText.Of(coupon.End)), ("$max", coupon.MaxUses))!;
+            "INSERT INTO coupons (code, package, description, start_time, end_time, max_uses) VALUES (@code, @package, @desc, @start, @end, @max) RETURNING coupon_id",
+            ("@code", Normalize(coupon.Code)), ("@package", coupon.Package), ("@desc", coupon.Description),
+            ("@start", TimeText.Of(coupon.Start)), ("@end", TimeText.Of(coupon.End)), ("@max", coupon.MaxUses))!;
         Reward.Insert(connection, "coupon_rewards", "coupon_id", id, coupon.Rewards);
         transaction.Commit();
         return id;
@@ -67,8 +67,8 @@ public sealed class CouponStore(Database database, TimeProvider clock)
         if (standing.Confirmed == null) return new CouponReply(CouponCode.NotUsedCoupon, "This player has not used this coupon.");
         if (standing.Confirmed == false)
             await _confirmsBeingWritten.Run((coupon.Id, userId), () => database.WriteAsync(connection => Sql.Execute(connection,
-                "UPDATE coupon_uses SET confirmed_at = COALESCE(confirmed_at, $now) WHERE coupon_id = $coupon AND user_id = $user",
-                ("$now", TimeText.Now(clock)), ("$coupon", coupon.Id), ("$user", userId))));
+                "UPDATE coupon_uses SET confirmed_at = COALESCE(confirmed_at, @now) WHERE coupon_id = @coupon AND user_id = @user",
+                ("@now", TimeText.Now(clock)), ("@coupon", coupon.Id), ("@user", userId))));
         return new CouponReply(CouponCode.Yes, "Coupon use confirmed.");
     }
 
@@ -77,8 +77,8 @@ public sealed class CouponStore(Database database, TimeProvider clock)
     {
         using var connection = database.Open();
         return Sql.Query(connection,
-            "SELECT COUNT(*), COUNT(u.confirmed_at) FROM coupon_uses u JOIN coupons c ON c.coupon_id = u.coupon_id WHERE c.code = $code",
-            r => (r.GetInt32(0), r.GetInt32(1)), ("$code", Normalize(code)))[0];
+            "SELECT COUNT(*), COUNT(u.confirmed_at) FROM coupon_uses u JOIN coupons c ON c.coupon_id = u.coupon_id WHERE c.code = @code",
+            r => (r.GetInt32(0), r.GetInt32(1)), ("@code", Normalize(code)))[0];
     }
 
     public List<string> List()
@@ -92,19 +92,19 @@ public sealed class CouponStore(Database database, TimeProvider clock)
     /// <summary>What is stored about the user, the coupon and the user's use of it; <see cref="Confirmed"/> is null when there is no use.</summary>
     private sealed record UseStanding(bool UserKnown, CouponRow? Coupon, bool? Confirmed, int Uses);
 
-    private static UseStanding Standing(SqliteConnection connection, string userId, string package, string code) =>
+    private static UseStanding Standing(DbConnection connection, string userId, string package, string code) =>
         Sql.Query(connection,
             """
-            SELECT EXISTS (SELECT 1 FROM users WHERE user_id = $user AND package = $package),
+            SELECT EXISTS (SELECT 1 FROM users WHERE user_id = @user AND package = @package),
                    c.coupon_id, c.description, c.start_time, c.end_time, c.max_uses,
-                   (SELECT u.confirmed_at IS NOT NULL FROM coupon_uses u WHERE u.coupon_id = c.coupon_id AND u.user_id = $user),
+                   (SELECT u.confirmed_at IS NOT NULL FROM coupon_uses u WHERE u.coupon_id = c.coupon_id AND u.user_id = @user),
                    CASE WHEN c.max_uses IS NOT NULL THEN (SELECT COUNT(*) FROM coupon_uses u WHERE u.coupon_id = c.coupon_id) ELSE 0 END
-            FROM (SELECT 1) LEFT JOIN coupons c ON c.code = $code AND c.package = $package
+            FROM (SELECT 1) AS one LEFT JOIN coupons c ON c.code = @code AND c.package = @package
             """,
             r => new UseStanding(r.GetBoolean(0),
                 r.IsDBNull(1) ? null : new CouponRow(r.GetInt64(1), r.GetString(2), r.GetString(3), r.GetString(4), r.IsDBNull(5) ? null : r.GetInt32(5)),
                 r.IsDBNull(6) ? null : r.GetBoolean(6), r.GetInt32(7)),
-            ("$user", userId), ("$package", package), ("$code", Normalize(code)))[0];
+            ("@user", userId), ("@package", package), ("@code", Normalize(code)))[0];
 
     /// <summary>
     /// Why the user may not use the coupon, or null. <paramref name="heldByUser"/> tells that the user's own
@@ -125,22 +125,32 @@ public sealed class CouponStore(Database database, TimeProvider clock)
         return null;
     }
 
-    /// <summary>Stores the user's use unless the last use went meanwhile, to this user or another; null when the use is the user's.</summary>
-    private CouponReply? TakeUse(SqliteConnection connection, CouponRow coupon, string userId)
+    /// <summary>
+    /// Stores the user's use unless the last use went meanwhile, to this user or another; null when the use is the user's.
+    /// A coupon with a limit is locked first, so writers on other servers count its uses one after the other.
+    /// </summary>
+    private CouponReply? TakeUse(DbConnection connection, CouponRow coupon, string userId)
     {
-        var inserted = Sql.Execute(connection,
-            "INSERT INTO coupon_uses (coupon_id, user_id, used_at) SELECT $coupon, $user, $now WHERE "
-            + (coupon.MaxUses == null ? "1" : "(SELECT COUNT(*) FROM coupon_uses WHERE coupon_id = $coupon) < $max")
-            + " ON CONFLICT DO NOTHING",
-            ("$coupon", coupon.Id), ("$user", userId), ("$now", TimeText.Now(clock)), ("$max", coupon.MaxUses));
+        if (coupon.MaxUses != null)
+            Sql.Execute(connection, "SELECT 1 FROM coupons WHERE coupon_id = @coupon" + database.LockRows, ("@coupon", coupon.Id));
+        var inserted = coupon.MaxUses is { } max
+            ? Sql.Execute(connection,
+                """
+                INSERT INTO coupon_uses (coupon_id, user_id, used_at) SELECT @coupon, @user, @now
+                WHERE (SELECT COUNT(*) FROM coupon_uses WHERE coupon_id = @coupon) < @max ON CONFLICT DO NOTHING
+                """,
+                ("@coupon", coupon.Id), ("@user", userId), ("@now", TimeText.Now(clock)), ("@max", max))
+            : Sql.Execute(connection,
+                "INSERT INTO coupon_uses (coupon_id, user_id, used_at) VALUES (@coupon, @user, @now) ON CONFLICT DO NOTHING",
+                ("@coupon", coupon.Id), ("@user", userId), ("@now", TimeText.Now(clock)));
         if (inserted == 1) return null;
-        var confirmed = Sql.Scalar(connection, "SELECT confirmed_at IS NOT NULL FROM coupon_uses WHERE coupon_id = $coupon AND user_id = $user",
-            ("$coupon", coupon.Id), ("$user", userId));
+        var confirmed = Sql.Query(connection, "SELECT confirmed_at IS NOT NULL FROM coupon_uses WHERE coupon_id = @coupon AND user_id = @user",
+            r => (bool?)r.GetBoolean(0), ("@coupon", coupon.Id), ("@user", userId)).FirstOrDefault();
         return confirmed switch
         {
             null => UsedUp,
-            0L => null,
-            _ => UsedByUser,
+            false => null,
+            true => UsedByUser,
         };
     }
 }

@@ -11,9 +11,9 @@ public sealed class EventStore(Database database, TimeProvider clock)
         using var connection = database.Open();
         using var transaction = connection.BeginTransaction();
         var id = (long)Sql.Scalar(connection,
-            "INSERT INTO events (evt_id, package, name, start_time, end_time) VALUES ($evt, $package, $name, $start, $end) RETURNING event_id",
-            ("$evt", definition.EvtId), ("$package", definition.Package), ("$name", definition.Name),
-            ("$start", TimeText.Of(definition.Start)), ("$end", TimeText.Of(definition.End)))!;
+            "INSERT INTO events (evt_id, package, name, start_time, end_time) VALUES (@evt, @package, @name, @start, @end) RETURNING event_id",
+            ("@evt", definition.EvtId), ("@package", definition.Package), ("@name", definition.Name),
+            ("@start", TimeText.Of(definition.Start)), ("@end", TimeText.Of(definition.End)))!;
         Reward.Insert(connection, "event_rewards", "event_id", id, definition.Rewards);
         transaction.Commit();
         return id;
@@ -23,16 +23,16 @@ public sealed class EventStore(Database database, TimeProvider clock)
     public List<DueEvent>? Due(string userId, string package) => database.Read(connection =>
     {
         if (!Coupons.UserStore.Exists(connection, userId, package)) return null;
-        var appId = (string?)Sql.Scalar(connection, "SELECT app_id FROM apps WHERE package = $package", ("$package", package)) ?? package;
+        var appId = (string?)Sql.Scalar(connection, "SELECT app_id FROM apps WHERE package = @package", ("@package", package)) ?? package;
         var rows = Sql.Query(connection,
             """
             SELECT e.event_id, e.evt_id, e.name, e.start_time, e.end_time FROM events e
-            WHERE e.package = $package AND e.start_time <= $now AND $now <= e.end_time
-              AND NOT EXISTS (SELECT 1 FROM event_confirms c WHERE c.event_id = e.event_id AND c.user_id = $user)
+            WHERE e.package = @package AND e.start_time <= @now AND @now <= e.end_time
+              AND NOT EXISTS (SELECT 1 FROM event_confirms c WHERE c.event_id = e.event_id AND c.user_id = @user)
             ORDER BY e.start_time, e.event_id
             """,
             r => (Id: r.GetInt64(0), EvtId: r.GetString(1), Name: r.GetString(2), Start: r.GetString(3), End: r.GetString(4)),
-            ("$package", package), ("$now", TimeText.Now(clock)), ("$user", userId));
+            ("@package", package), ("@now", TimeText.Now(clock)), ("@user", userId));
         return rows.Select(e => new DueEvent(e.EvtId, e.Name, e.Start, e.End, appId,
             Reward.Load(connection, "event_rewards", "event_id", e.Id))).ToList();
     });
@@ -42,21 +42,21 @@ public sealed class EventStore(Database database, TimeProvider clock)
     {
         var standing = database.Read(connection => Sql.Query(connection,
             """
-            SELECT EXISTS (SELECT 1 FROM users WHERE user_id = $user AND package = $package),
-                   COALESCE((SELECT app_id FROM apps WHERE package = $package), $package),
+            SELECT EXISTS (SELECT 1 FROM users WHERE user_id = @user AND package = @package),
+                   COALESCE((SELECT app_id FROM apps WHERE package = @package), @package),
                    e.event_id,
-                   EXISTS (SELECT 1 FROM event_confirms c WHERE c.event_id = e.event_id AND c.user_id = $user)
-            FROM (SELECT 1) LEFT JOIN events e ON e.evt_id = $evt AND e.package = $package
+                   EXISTS (SELECT 1 FROM event_confirms c WHERE c.event_id = e.event_id AND c.user_id = @user)
+            FROM (SELECT 1) AS one LEFT JOIN events e ON e.evt_id = @evt AND e.package = @package
             """,
             r => (UserKnown: r.GetBoolean(0), KnownApp: r.GetString(1), EventId: r.IsDBNull(2) ? (long?)null : r.GetInt64(2), Confirmed: r.GetBoolean(3)),
-            ("$user", userId), ("$package", package), ("$evt", evtId))[0]);
+            ("@user", userId), ("@package", package), ("@evt", evtId))[0]);
         if (!standing.UserKnown) return EventCode.UnknownUser;
         if (standing.KnownApp != appId) return EventCode.UnknownApp;
         if (standing.EventId is not { } eventId) return EventCode.UnknownEvent;
         if (!standing.Confirmed)
             await database.WriteAsync(connection => Sql.Execute(connection,
-                "INSERT INTO event_confirms (event_id, user_id, confirmed_at) VALUES ($event, $user, $now) ON CONFLICT DO NOTHING",
-                ("$event", eventId), ("$user", userId), ("$now", TimeText.Now(clock))));
+                "INSERT INTO event_confirms (event_id, user_id, confirmed_at) VALUES (@event, @user, @now) ON CONFLICT DO NOTHING",
+                ("@event", eventId), ("@user", userId), ("@now", TimeText.Now(clock))));
         return EventCode.Success;
     }
 

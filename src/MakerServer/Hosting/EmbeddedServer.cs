@@ -36,8 +36,11 @@ public sealed class EmbeddedServer : IAsyncDisposable, IDisposable
 
     public async ValueTask DisposeAsync()
     {
+        var stores = Stores;
         await _app.StopAsync();
         await _app.DisposeAsync();
+        // The host disposes only what it made; the stores were handed to it.
+        stores.Dispose();
     }
 
     public void Dispose() => DisposeAsync().AsTask().GetAwaiter().GetResult();

@@ -40,6 +40,7 @@ public static class ServerApp
         app.UseExceptionHandler(new ExceptionHandlerOptions { ExceptionHandler = ReplyToFailure });
         BodyLimit.Enforce(app, options.MaxFormBytes);
         app.UseRateLimiter();
+        HealthEndpoints.Map(app, stores);
         ServiceEndpoints.Map(app, stores);
         CouponEndpoints.Map(app, stores);
         EventEndpoints.Map(app, stores);

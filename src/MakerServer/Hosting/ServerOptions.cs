@@ -1,8 +1,10 @@
+using MakerServer.Storage;
+
 namespace MakerServer.Hosting;
 
 /// <summary>
-/// Where the server keeps its database and ad pictures, which folder of asset bundles it serves,
-/// and the largest cloud snapshot it keeps, in bytes.
+/// Where the server keeps its ad pictures (and its SQLite database, unless <see cref="Storage"/> names
+/// another), which folder of asset bundles it serves, and the largest cloud snapshot it keeps, in bytes.
 /// </summary>
 public sealed record ServerOptions(string DataFolder, string? BundleFolder = null, int MaxSnapshotBytes = ServerOptions.DefaultMaxSnapshotBytes)
 {
@@ -31,6 +33,9 @@ public sealed record ServerOptions(string DataFolder, string? BundleFolder = nul
 
     /// <summary>How many new user ids one client address may take in a minute.</summary>
     public int NewUserIdsPerMinute { get; init; } = DefaultNewUserIdsPerMinute;
+
+    /// <summary>The database: the SQLite file in the data folder unless set otherwise.</summary>
+    public StorageSettings Storage { get; init; } = StorageSettings.Sqlite;
 
     public string DatabasePath => Path.Combine(DataFolder, DatabaseFileName);
     public string AdImageFolder => Path.Combine(DataFolder, AdImageFolderName);

@@ -7,14 +7,14 @@ using MakerServer.Storage;
 
 namespace MakerServer.Hosting;
 
-/// <summary>Every store of one data folder, sharing its database and clock.</summary>
-public sealed class Stores
+/// <summary>Every store of one server, sharing its database and clock.</summary>
+public sealed class Stores : IDisposable
 {
     public Stores(ServerOptions options, TimeProvider clock)
     {
         Options = options;
         Clock = clock;
-        Database = new Database(options.DatabasePath);
+        Database = Database.Open(options.Storage, options.DatabasePath);
         Users = new UserStore(Database, clock);
         Coupons = new CouponStore(Database, clock);
         Events = new EventStore(Database, clock);
@@ -34,4 +34,6 @@ public sealed class Stores
     public AdStore Ads { get; }
     public CloudStore Cloud { get; }
     public OfferwallStore Offerwall { get; }
+
+    public void Dispose() => Database.Dispose();
 }

@@ -37,8 +37,18 @@ public static class SeedData
         new("skycourier", "Sky Courier", new Rgb(120, 180, 240), new Rgb(250, 120, 80)),
     ];
 
-    /// <summary>Seeds an empty database; a database that knows any game is left as it is.</summary>
+    /// <summary>
+    /// Seeds an empty database; a database that knows any game is left as it is. Servers starting
+    /// together on one database seed it once. The sample pictures are written into every server's own
+    /// picture folder, also when another server seeded the database.
+    /// </summary>
     public static void EnsureSeeded(Stores stores)
+    {
+        WritePictures(stores.Options.AdImageFolder);
+        stores.Database.Alone(() => SeedEmpty(stores));
+    }
+
+    private static void SeedEmpty(Stores stores)
     {
         if (stores.Apps.Any()) return;
         var now = stores.Clock.GetLocalNow().DateTime;
@@ -49,7 +59,6 @@ public static class SeedData
             [new Reward(1, 1, "Answer book")]));
         stores.Events.Create(new EventDefinition(SampleEvent, GamePackage, "Winter Gift", now.AddDays(-1), now.AddDays(60),
             [new Reward(1, 300, "300 Gold")]));
-        WritePictures(stores.Options.AdImageFolder);
         SaveCatalogue(stores.Ads);
         SaveOffers(stores.Offerwall);
     }

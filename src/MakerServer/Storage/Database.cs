@@ -1,62 +1,61 @@
+using System.Data.Common;
 using Microsoft.Data.Sqlite;
+using Npgsql;
 
 namespace MakerServer.Storage;
 
 /// <summary>
-/// The server's SQLite file: reads run side by side in WAL mode, on a connection of the provider's
-/// pool or on a kept one (<see cref="Read{T}"/>); writes go to one writer that commits them in groups.
+/// The one place that knows which database holds the server's data. Stores write their SQL in the
+/// dialect both databases share and ask this class for the little that differs (<see cref="LockRows"/>).
+/// Every write runs in a transaction of its own, committed before its task completes.
 /// </summary>
-public sealed class Database
+public abstract class Database : IDisposable
 {
-    private readonly string _connectionString;
-    private readonly GroupCommit _writes;
-    private readonly ReadConnections _reads;
+    /// <summary>The schema version this server creates and migrates databases to.</summary>
+    public const int SchemaVersion = 1;
 
-    // SQLite's memory statistics take one process-wide lock around every allocation, which busy
-    // readers and the writer then queue on; nothing here reads them. Setting it only works before
-    // SQLite's first use in the process, so a host that started SQLite earlier keeps the statistics.
-    static Database()
+    public static Database Open(StorageSettings storage, string sqlitePath) => storage.Kind switch
     {
-        SQLitePCL.Batteries_V2.Init();
-        SQLitePCL.raw.sqlite3_config(SQLitePCL.raw.SQLITE_CONFIG_MEMSTATUS, 0);
-    }
+        StorageKind.Sqlite => new SqliteDatabase(sqlitePath),
+        StorageKind.Postgres => new PostgresDatabase(storage.ConnectionString
+            ?? throw new ArgumentException("PostgreSQL storage needs a connection string.")),
+        _ => throw new ArgumentOutOfRangeException(nameof(storage)),
+    };
 
-    public Database(string path)
-    {
-        Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
-        _connectionString = new SqliteConnectionStringBuilder
-        {
-            DataSource = path,
-            Mode = SqliteOpenMode.ReadWriteCreate,
-            Cache = SqliteCacheMode.Private,
-            Pooling = true,
-            DefaultTimeout = 30,
-            ForeignKeys = true,
-        }.ToString();
-        using var connection = Open();
-        Schema.Create(connection);
-        _writes = new GroupCommit(Open);
-        _reads = new ReadConnections(Open);
-    }
+    /// <summary>Runs one write in its own transaction; the task completes once it is committed. The work must not write through this database itself.</summary>
+    public abstract Task<T> WriteAsync<T>(Func<DbConnection, T> work);
+
+    /// <summary><see cref="WriteAsync{T}"/> for callers that wait.</summary>
+    public T Write<T>(Func<DbConnection, T> work) => WriteAsync(work).GetAwaiter().GetResult();
+
+    /// <summary>Runs a read; for the reads that every request makes.</summary>
+    public abstract T Read<T>(Func<DbConnection, T> work);
+
+    /// <summary>An open connection of its own, for the maker's occasional changes and listings.</summary>
+    public abstract DbConnection Open();
 
     /// <summary>
-    /// Runs one write inside an immediate transaction shared with the writes that arrive alongside it
-    /// (see <see cref="GroupCommit"/>); the task completes once that transaction is on disk. Writes of
-    /// this process queue for their one writer rather than spin on the database's busy retries;
-    /// another process is still kept out by SQLite's own lock. The work must not write through this database itself.
+    /// Ends a SELECT inside a write so that the rows it reads stay locked until the write commits:
+    /// another server on the same database waits for them, and reads them afresh once it has them.
     /// </summary>
-    public Task<T> WriteAsync<T>(Func<SqliteConnection, T> work) => _writes.Enqueue(work);
+    public abstract string LockRows { get; }
 
-    /// <summary><see cref="WriteAsync{T}"/> for callers that wait; the writer runs on its own thread, so waiting cannot starve it.</summary>
-    public T Write<T>(Func<SqliteConnection, T> work) => WriteAsync(work).GetAwaiter().GetResult();
+    /// <summary>Runs the work while no other server on this database runs work of its own this way (seeding at start).</summary>
+    public abstract void Alone(Action work);
 
-    /// <summary>Runs a read on one of the database's kept connections; for the reads that every request makes.</summary>
-    public T Read<T>(Func<SqliteConnection, T> work) => _reads.Read(work);
+    /// <summary>Whether the database answers a query within the time given; never throws.</summary>
+    public abstract Task<bool> AnswersAsync(TimeSpan within);
 
-    public SqliteConnection Open()
+    /// <summary>Where the data is, for the log: never a password.</summary>
+    public abstract string Description { get; }
+
+    /// <summary>Whether the failure is a unique key or other constraint refusing the row.</summary>
+    public static bool IsConstraintViolation(DbException error) => error switch
     {
-        var connection = new SqliteConnection(_connectionString);
-        connection.Open();
-        return connection;
-    }
+        SqliteException e => e.SqliteErrorCode == 19,
+        PostgresException e => e.SqlState.StartsWith("23", StringComparison.Ordinal),
+        _ => false,
+    };
+
+    public virtual void Dispose() => GC.SuppressFinalize(this);
 }

@@ -3,13 +3,19 @@ using Microsoft.Data.Sqlite;
 namespace MakerServer.Storage;
 
 /// <summary>
-/// Tables of the maker's servers. Single use of coupons and events rests on the primary keys of the use and confirm tables;
-/// an offer pays once per player by the completions' key, and points are spent once per claim by the claims' key.
+/// Tables of the maker's servers in SQLite, by schema version (recorded as the file's user_version).
+/// Single use of coupons and events rests on the primary keys of the use and confirm tables; an offer
+/// pays once per player by the completions' key, and points are spent once per claim by the claims' key.
 /// </summary>
-internal static class Schema
+internal static class SqliteSchema
 {
-    private const string Ddl = """
-        PRAGMA journal_mode = WAL;
+    /// <summary>
+    /// Version n is made by step n - 1. Version 1 creates only what is missing, so files made before
+    /// versions were recorded take it as they are.
+    /// </summary>
+    private static readonly string[] Steps =
+    [
+        $"""
         CREATE TABLE IF NOT EXISTS apps (
             package TEXT PRIMARY KEY,
             app_id TEXT NOT NULL UNIQUE,
@@ -30,13 +36,7 @@ internal static class Schema
             start_time TEXT NOT NULL,
             end_time TEXT NOT NULL,
             max_uses INTEGER);
-        CREATE TABLE IF NOT EXISTS coupon_rewards (
-            coupon_id INTEGER NOT NULL REFERENCES coupons(coupon_id),
-            position INTEGER NOT NULL,
-            comp_idx INTEGER NOT NULL,
-            comp_cnt INTEGER NOT NULL,
-            comp_desc TEXT NOT NULL,
-            PRIMARY KEY (coupon_id, position));
+        {Rewards("coupon_rewards", "coupons", "coupon_id")}
         CREATE TABLE IF NOT EXISTS coupon_uses (
             coupon_id INTEGER NOT NULL REFERENCES coupons(coupon_id),
             user_id TEXT NOT NULL REFERENCES users(user_id),
@@ -50,13 +50,7 @@ internal static class Schema
             name TEXT NOT NULL,
             start_time TEXT NOT NULL,
             end_time TEXT NOT NULL);
-        CREATE TABLE IF NOT EXISTS event_rewards (
-            event_id INTEGER NOT NULL REFERENCES events(event_id),
-            position INTEGER NOT NULL,
-            comp_idx INTEGER NOT NULL,
-            comp_cnt INTEGER NOT NULL,
-            comp_desc TEXT NOT NULL,
-            PRIMARY KEY (event_id, position));
+        {Rewards("event_rewards", "events", "event_id")}
         CREATE TABLE IF NOT EXISTS event_confirms (
             event_id INTEGER NOT NULL REFERENCES events(event_id),
             user_id TEXT NOT NULL REFERENCES users(user_id),
@@ -111,12 +105,45 @@ internal static class Schema
             claimed_at TEXT NOT NULL,
             spent_at TEXT,
             PRIMARY KEY (package, user_id, claim_id));
+        CREATE TABLE IF NOT EXISTS cloud_accounts (
+            account_id TEXT PRIMARY KEY,
+            package TEXT NOT NULL,
+            token_hash BLOB NOT NULL,
+            created_at TEXT NOT NULL);
+        CREATE TABLE IF NOT EXISTS cloud_snapshots (
+            account_id TEXT NOT NULL REFERENCES cloud_accounts(account_id),
+            name TEXT NOT NULL,
+            description TEXT NOT NULL,
+            played_time INTEGER NOT NULL,
+            last_modified INTEGER NOT NULL,
+            version INTEGER NOT NULL,
+            data BLOB NOT NULL,
+            saved_at TEXT NOT NULL,
+            PRIMARY KEY (account_id, name));
+        """,
+    ];
+
+    /// <summary>coupon_rewards and event_rewards: the rewards of one coupon or event, in their order.</summary>
+    private static string Rewards(string table, string owner, string key) => $"""
+        CREATE TABLE IF NOT EXISTS {table} (
+            {key} INTEGER NOT NULL REFERENCES {owner}({key}),
+            position INTEGER NOT NULL,
+            comp_idx INTEGER NOT NULL,
+            comp_cnt INTEGER NOT NULL,
+            comp_desc TEXT NOT NULL,
+            PRIMARY KEY ({key}, position));
         """;
 
-    public static void Create(SqliteConnection connection)
+    /// <summary>Brings the file to <see cref="Database.SchemaVersion"/> in one transaction; a file of a later version is refused.</summary>
+    public static void Migrate(SqliteConnection connection)
     {
-        using var command = connection.CreateCommand();
-        command.CommandText = Ddl;
-        command.ExecuteNonQuery();
+        // The journal mode cannot change inside a transaction, and it stays with the file.
+        Sql.Execute(connection, "PRAGMA journal_mode = WAL");
+        using var transaction = connection.BeginTransaction(deferred: false);
+        var version = Convert.ToInt32(Sql.Scalar(connection, "PRAGMA user_version"));
+        SchemaSteps.Check(version, Steps.Length, "The SQLite file");
+        for (; version < Steps.Length; version++) Sql.Execute(connection, Steps[version]);
+        Sql.Execute(connection, $"PRAGMA user_version = {version}");
+        transaction.Commit();
     }
 }
