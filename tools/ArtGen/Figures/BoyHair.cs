@@ -15,7 +15,7 @@ internal static class BoyHair
     {
         using var back = style switch
         {
-            HairStyle.BoyCurly => Curls(P(320, 186), 128, 120, 13, 22),
+            HairStyle.BoyCurly => Curls(P(320, 172), 112, 88, 13, 18),
             HairStyle.BoySpiky => Closed(P(212, 230), P(214, 140), P(250, 90), P(320, 74), P(390, 90), P(426, 140), P(428, 230), P(412, 262), P(228, 262)),
             HairStyle.BoyTwoBlock => Closed(P(222, 226), P(220, 140), P(256, 92), P(320, 78), P(384, 92), P(420, 140), P(418, 226), P(404, 262), P(236, 262)),
             _ => Closed(P(220, 230), P(220, 140), P(256, 94), P(320, 80), P(384, 94), P(420, 140), P(420, 230), P(406, 262), P(234, 262)),
@@ -36,19 +36,20 @@ internal static class BoyHair
                 ]);
                 break;
             case HairStyle.BoyTwoBlock:
-                // Shaved sides show as a short, lighter layer under the heavy top.
-                using (var sides = Closed(P(222, 236), P(222, 170), P(240, 150), P(400, 150), P(418, 170), P(418, 236), P(404, 208), P(236, 208)))
+                // Shaved sides: a short, lighter layer at the temples under the heavy top.
+                foreach (var side in new[] { -1, 1 })
                 {
+                    using var shaved = Closed(P(320 + side * 98, 236), P(320 + side * 100, 176), P(320 + side * 86, 150), P(320 + side * 72, 170), P(320 + side * 84, 222));
                     using var fill = Ink.Fill(Ink.Mix(tones.Base, Skin.Boy.Shade, 0.45f));
-                    canvas.DrawPath(sides, fill);
-                    using var line = Ink.Stroke(tones.Line.WithAlpha(0.6f), Anatomy.Inner);
-                    canvas.DrawPath(sides, line);
+                    canvas.DrawPath(shaved, fill);
+                    using var line = Ink.Stroke(tones.Line.WithAlpha(0.5f), Anatomy.Inner);
+                    canvas.DrawPath(shaved, line);
                 }
-                Crowned(canvas, tones, skin, Closed(P(214, 176), P(216, 120), P(256, 80), P(320, 68), P(384, 80), P(424, 120), P(426, 176), P(398, 160), P(320, 150), P(242, 160)),
+                Crowned(canvas, tones, skin, Closed(P(210, 168), P(214, 114), P(256, 76), P(320, 64), P(384, 76), P(426, 114), P(430, 168), P(398, 152), P(320, 142), P(242, 152)),
                 [
-                    Lock(P(316, 96), P(226, 204), 58, -20), Lock(P(312, 100), P(262, 206), 44, -8), Lock(P(310, 104), P(296, 200), 30, -2),
-                    Lock(P(324, 96), P(414, 204), 58, 20), Lock(P(328, 100), P(378, 206), 44, 8), Lock(P(330, 104), P(344, 200), 30, 2),
-                ], ringY: 112);
+                    Lock(P(316, 96), P(224, 192), 58, -20), Lock(P(312, 100), P(262, 196), 44, -8), Lock(P(310, 104), P(298, 190), 30, -2),
+                    Lock(P(324, 96), P(416, 192), 58, 20), Lock(P(328, 100), P(378, 196), 44, 8), Lock(P(330, 104), P(342, 190), 30, 2),
+                ], ringY: 108);
                 break;
             case HairStyle.BoySidePart:
                 Crowned(canvas, tones, skin, Closed(P(218, 210), P(212, 130), P(244, 78), P(330, 62), P(396, 82), P(424, 130), P(422, 210), P(404, 170), P(330, 146), P(250, 160)),
@@ -59,11 +60,12 @@ internal static class BoyHair
                 using (var part = Ink.Stroke(tones.Line, Anatomy.Inner)) canvas.DrawLine(372, 92, 380, 120, part);
                 break;
             case HairStyle.BoyCurly:
-                using (var crown = Curls(P(320, 150), 114, 78, 14, 16))
+                using (var crown = Curls(P(320, 140), 108, 62, 14, 15))
                 {
+                    if (skin is not null) ShadowOnFace(canvas, skin, crown, male: true);
                     Mass(canvas, tones, crown);
-                    Paint(canvas, tones, [Curls(P(320, 176), 92, 14, 9, 15)]);
-                    Ring(canvas, tones, crown, 104);
+                    Paint(canvas, tones, [.. Enumerable.Range(0, 9).Select(i => Circle(236 + i * 21, 168 + (i % 2) * 6 - MathF.Abs(i - 4) * 3, 14))], linesFrom: 0);
+                    Ring(canvas, tones, crown, 96);
                     CurlMarks(canvas, tones, crown);
                 }
                 break;
@@ -91,6 +93,13 @@ internal static class BoyHair
             Silhouette(canvas, tones, all);
             Ring(canvas, tones, all, ringY);
         }
+    }
+
+    private static SKPath Circle(float x, float y, float r)
+    {
+        var path = new SKPath();
+        path.AddCircle(x, y, r);
+        return path;
     }
 
     /// <summary>A round mass with a bumpy edge of curls.</summary>

@@ -63,11 +63,10 @@ internal sealed record Figure(HeroineLook Look, Pose Pose, Outfit Outfit)
         }
         using var head = Anatomy.Head(1, male);
         using (var fill = Ink.Fill(skin.Base)) canvas.DrawPath(head, fill);
-        // A soft shade down the far cheek and under the fringe.
+        // A soft shade down the far cheek.
         canvas.Save();
         canvas.ClipPath(head, antialias: true);
         using (var cheek = Ink.Glow(Anatomy.HeadCentre.X + 108, Anatomy.HeadCentre.Y + 40, 70, skin.Shade.WithAlpha(0.8f))) canvas.DrawCircle(Anatomy.HeadCentre.X + 108, Anatomy.HeadCentre.Y + 40, 70, cheek);
-        using (var brow = Ink.Vertical(150, 200, skin.Shade.WithAlpha(0.7f), skin.Shade.WithAlpha(0f))) canvas.DrawRect(200, 150, 240, 50, brow);
         canvas.Restore();
         using var line = Ink.Stroke(skin.Line, Anatomy.Contour * 0.85f);
         canvas.DrawPath(head, line);

@@ -42,10 +42,18 @@ internal static class Limbs
         return Bone(shoulder, Outline.Along(shoulder, elbow, length), h, loose, side, [1.12f, 1.14f, 1.1f, 1.04f, 1f], [1.02f, 1.04f, 1f, 0.96f, 0.94f], capEnd: 0.2f);
     }
 
-    public static SKPath Leg(SKPoint hip, SKPoint knee, SKPoint ankle, float thigh, int side, float grow = 0)
+    /// <summary>A leg; its inner side fills out towards <paramref name="centreX"/> so the thighs meet below the crotch and part towards the knees.</summary>
+    public static SKPath Leg(SKPoint hip, SKPoint knee, SKPoint ankle, float thigh, int side, float centreX, float grow = 0)
     {
         var h = thigh / 2;
-        using var upper = Bone(hip, knee, h, grow, side, ThighOuter, ThighInner);
+        var kneeGap = MathF.Abs(knee.X - centreX) - ThighInner[^1] * h;
+        var inner = ThighInner.Select((f, i) =>
+        {
+            var t = i / (ThighInner.Length - 1f);
+            var bone = MathF.Abs(hip.X + (knee.X - hip.X) * t - centreX);
+            return MathF.Max(f, (bone - (1 + t * (kneeGap - 1))) / h);
+        }).ToArray();
+        using var upper = Bone(hip, knee, h, grow, side, ThighOuter, inner);
         using var lower = Bone(knee, ankle, h, grow, side, ShinOuter, ShinInner, capEnd: 0.2f);
         return Outline.Jointed(upper, lower, knee, h * 0.58f + grow);
     }
@@ -67,7 +75,7 @@ internal static class Limbs
         var shapes = new[] { -1, 1 }.Select(side =>
         {
             var (knee, ankle) = LegJoints(torso, side);
-            return Leg(torso.HipJoint(side), knee, ankle, torso.Build.Thigh, side, grow);
+            return Leg(torso.HipJoint(side), knee, ankle, torso.Build.Thigh, side, torso.CentreAt(Levels.Hip), grow);
         }).ToArray();
         var legs = Outline.Join(shapes[0], shapes[1]);
         foreach (var s in shapes) s.Dispose();

@@ -26,22 +26,24 @@ internal static class Swimwear
     public static void Bottoms(SKCanvas canvas, Torso t, Outfit o)
     {
         var c = t.CentreAt(Levels.Crotch);
-        var top = o.Kind == OutfitKind.SportSwim ? Levels.HipTop + 4 : Levels.HipTop + 18;
-        var leg = o.Kind == OutfitKind.SportSwim ? Levels.Crotch + 26 : Levels.Hip - 6;
-        using var briefs = Closed(0.6f, t.EdgeAt(-1, top, 2), P(t.CentreAt(top), top + 10), t.EdgeAt(1, top, 2), t.EdgeAt(1, leg, 3),
-            P(c + 20, Levels.Crotch + 6), P(c, Levels.Crotch + 12), P(c - 20, Levels.Crotch + 6), t.EdgeAt(-1, leg, 3));
+        var sporty = o.Kind == OutfitKind.SportSwim;
+        // A low top edge dipping at the front; leg openings cut high up the hip for the bikini, lower for the sporty pair.
+        var top = Levels.HipTop + (sporty ? 14 : 28);
+        var leg = sporty ? Levels.Hip + 18 : Levels.HipTop + 52;
+        using var briefs = Closed(0.7f, t.EdgeAt(-1, top, 2), P(t.CentreAt(top), top + 12), t.EdgeAt(1, top, 2), t.EdgeAt(1, leg, 3),
+            P(c + 40, Levels.Crotch - 26), P(c + 14, Levels.Crotch + 2), P(c, Levels.Crotch + 8), P(c - 14, Levels.Crotch + 2), P(c - 40, Levels.Crotch - 26), t.EdgeAt(-1, leg, 3));
         Anatomy.Paint(canvas, briefs, o.Main, Anatomy.Contour, 0.7f);
-        if (o.Kind == OutfitKind.SportSwim)
+        if (sporty)
         {
             using var band = Ink.Stroke(o.Trim, 5);
             canvas.Save();
             canvas.ClipPath(briefs, antialias: true);
-            canvas.DrawLine(0, top + 10, Anatomy.Width, top + 16, band);
+            canvas.DrawLine(0, top + 10, Anatomy.Width, top + 14, band);
             canvas.Restore();
             return;
         }
         foreach (var side in new[] { -1, 1 }) Tie(canvas, t.EdgeAt(side, top + 8, 2), side, o.Trim);
-        if (o.Frills) Frill(canvas, t.EdgeAt(-1, top, 2), P(t.CentreAt(top), top + 10), t.EdgeAt(1, top, 2), o.Trim);
+        if (o.Frills) Frill(canvas, t.EdgeAt(-1, top, 2), P(t.CentreAt(top), top + 12), t.EdgeAt(1, top, 2), o.Trim);
     }
 
     private static void Cups(SKCanvas canvas, Torso t, Outfit o)
@@ -67,7 +69,8 @@ internal static class Swimwear
         var b = t.Build;
         using var top = Closed(0.7f, t.EdgeAt(-1, Levels.Armpit + 6, 1), P(320 - b.Chest * 0.62f, Levels.Armpit - 8), P(320 - b.Chest * 0.36f, Levels.Bust - 34),
             P(320, Levels.Bust - 18), P(320 + b.Chest * 0.36f, Levels.Bust - 34), P(320 + b.Chest * 0.62f, Levels.Armpit - 8), t.EdgeAt(1, Levels.Armpit + 6, 1),
-            t.EdgeAt(1, Levels.UnderBust + 14, 1), P(320, Levels.UnderBust + 18), t.EdgeAt(-1, Levels.UnderBust + 14, 1));
+            t.EdgeAt(1, Levels.UnderBust + 8, 0), P(320 + b.Chest * 0.5f, Levels.UnderBust + 16), P(320, Levels.UnderBust + 20), P(320 - b.Chest * 0.5f, Levels.UnderBust + 16),
+            t.EdgeAt(-1, Levels.UnderBust + 8, 0));
         foreach (var side in new[] { -1, 1 })
         {
             using var strap = Closed(0.5f, P(320 + side * (b.Neck + 2), Levels.NeckBase - 2), P(320 + side * (b.Neck + 20), Levels.NeckBase - 2),

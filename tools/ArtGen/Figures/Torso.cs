@@ -29,7 +29,7 @@ internal sealed class Torso(Build build, int weight)
     /// <summary>The shoulder joint where the upper arm turns.</summary>
     public SKPoint ShoulderJoint(int side) => new(320 + side * (Build.Shoulder - Build.Arm * 0.55f), Levels.Shoulder + ShoulderDrop(side));
 
-    public SKPoint HipJoint(int side) => new(320 + HipShift + side * (Build.Hip - Build.Thigh * 0.5f), Levels.Hip + HipLift(side));
+    public SKPoint HipJoint(int side) => new(320 + HipShift + side * (Build.Hip - Build.Thigh * 0.6f), Levels.Hip + HipLift(side));
 
     /// <summary>The body's edge on one side at a landmark, pushed outwards by <paramref name="grow"/> (clothes sit on top of the skin).</summary>
     public SKPoint Edge(int side, float level, float grow = 0)
@@ -85,6 +85,6 @@ internal sealed class Torso(Build build, int weight)
         P(320 + side * Build.Neck, Levels.NeckTop), P(320 + side * (Build.Neck + 1), Levels.NeckBase - 6),
         P(320 + side * (Build.Neck + 24), Levels.NeckBase + 14 + ShoulderDrop(side) * 0.5f), Edge(side, Levels.ShoulderTop), Edge(side, Levels.Shoulder),
         Edge(side, Levels.Armpit), Edge(side, Levels.Bust), Edge(side, Levels.UnderBust), Edge(side, Levels.Waist), Edge(side, Levels.HipTop),
-        Edge(side, Levels.Hip), P(HipJoint(side).X + side * Build.Thigh * 0.42f, Levels.Crotch - 6), P(320 + HipShift + side * 6, Levels.Crotch + 4),
+        Edge(side, Levels.Hip), P(HipJoint(side).X + side * Build.Thigh * 0.3f, Levels.Crotch - 10), P(320 + HipShift + side * 3, Levels.Crotch + 16),
     ];
 }
