@@ -49,28 +49,14 @@ public class GenerationTests
     [InlineData(5)]
     public void Faces_differ_visibly_by_expression(int heroine)
     {
-        var faces = Generator.Run(Enumerable.Range(1, 8).Select(f => GameAssets.Find($"g{heroine}_f_{f}"))).Pictures;
-        var worst = (Share: 1.0, Pair: "");
-        for (var a = 0; a < faces.Count; a++)
-        for (var b = a + 1; b < faces.Count; b++)
-        {
-            var share = ChangedShare(faces[a].Texture, faces[b].Texture, FeatureRegion);
-            if (share < worst.Share) worst = (share, $"g{heroine}_f_{a + 1} and g{heroine}_f_{b + 1}");
-        }
+        var worst = LeastDifferentPair(Enumerable.Range(1, 8).Select(f => $"g{heroine}_f_{f}"), FeatureRegion);
         Assert.True(worst.Share >= 0.08, $"{worst.Pair} differ in only {worst.Share:P1} of the brows, eyes and mouth.");
     }
 
     [Fact]
     public void The_protagonists_hair_styles_differ_in_outline()
     {
-        var hair = Generator.Run(Enumerable.Range(1, 5).Select(h => GameAssets.Find($"b_b_{h}"))).Pictures;
-        var worst = (Share: 1.0, Pair: "");
-        for (var a = 0; a < hair.Count; a++)
-        for (var b = a + 1; b < hair.Count; b++)
-        {
-            var share = ChangedShare(hair[a].Texture, hair[b].Texture, HeadRegion);
-            if (share < worst.Share) worst = (share, $"b_b_{a + 1} and b_b_{b + 1}");
-        }
+        var worst = LeastDifferentPair(Enumerable.Range(1, 5).Select(h => $"b_b_{h}"), HeadRegion);
         Assert.True(worst.Share >= 0.1, $"{worst.Pair} differ in only {worst.Share:P1} of the head.");
     }
 
@@ -79,6 +65,19 @@ public class GenerationTests
 
     /// <summary>The head and the hair round it in a 640 x 1200 figure picture.</summary>
     private static readonly (int X, int Y, int W, int H) HeadRegion = (180, 20, 280, 320);
+
+    private static (double Share, string Pair) LeastDifferentPair(IEnumerable<string> names, (int X, int Y, int W, int H) region)
+    {
+        var pictures = Generator.Run(names.Select(GameAssets.Find)).Pictures;
+        var worst = (Share: 1.0, Pair: "");
+        for (var a = 0; a < pictures.Count; a++)
+        for (var b = a + 1; b < pictures.Count; b++)
+        {
+            var share = ChangedShare(pictures[a].Texture, pictures[b].Texture, region);
+            if (share < worst.Share) worst = (share, $"{pictures[a].Entry.Name} and {pictures[b].Entry.Name}");
+        }
+        return worst;
+    }
 
     /// <summary>The share of the region's pixels whose colour (weighted by cover) changes by more than a clear step.</summary>
     private static double ChangedShare(Engine.Rendering.Texture a, Engine.Rendering.Texture b, (int X, int Y, int W, int H) region)
