@@ -61,15 +61,6 @@ internal static class Anatomy
 
     public static SKColor LineOf(SKColor c) => c.Darker(0.62f);
 
-    /// <summary>Fills a shape and draws its cel-style outline.</summary>
-    public static void Cel(SKCanvas canvas, SKPath path, SKColor fill, float line = 2.6f)
-    {
-        using var paint = Ink.Fill(fill);
-        canvas.DrawPath(path, paint);
-        using var stroke = Ink.Stroke(fill.Darker(0.5f).WithAlpha(0.85f), line);
-        canvas.DrawPath(path, stroke);
-    }
-
     /// <summary>Fills a shape with a top-to-bottom shade and an outline.</summary>
     public static void CelShaded(SKCanvas canvas, SKPath path, SKColor top, SKColor bottom, float line = 2.6f)
     {
@@ -95,6 +86,4 @@ internal static class Anatomy
         }
         canvas.Restore();
     }
-
-    public static SKPoint Lerp(SKPoint a, SKPoint b, float t) => new(a.X + (b.X - a.X) * t, a.Y + (b.Y - a.Y) * t);
 }

@@ -95,6 +95,10 @@ internal static class Eyes
         canvas.ClipPath(irisShape, antialias: true);
         using (var glow = Ink.Glow(ix, iy + ry * 0.62f, rx * 0.95f, d.Iris.Lighter(0.7f).WithAlpha(0.85f)))
             canvas.DrawOval(ix, iy + ry * 0.6f, rx * 0.9f, ry * 0.45f, glow);
+        // Fine streaks fanning up from the bottom of the iris give it depth.
+        using (var streak = Ink.Stroke(d.Iris.Lighter(0.55f).WithAlpha(0.55f), 1.4f))
+            foreach (var a in new[] { -0.55f, -0.2f, 0.2f, 0.55f })
+                canvas.DrawLine(ix + MathF.Sin(a) * rx * 0.45f, iy + ry * 0.2f, ix + MathF.Sin(a) * rx * 0.95f, iy + ry * 0.8f, streak);
         canvas.Restore();
         var pupilScale = e.Eyes == EyeShape.Wide ? 0.6f : e.Eyes == EyeShape.Glare ? 0.75f : 1f;
         using (var pupil = Ink.Vertical(iy - ry * 0.5f, iy + ry * 0.4f, Ink.Mix(d.Iris, d.Lash, 0.92f), Ink.Mix(d.Iris, d.Lash, 0.7f)))

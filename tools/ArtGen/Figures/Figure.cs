@@ -138,11 +138,27 @@ internal sealed record Figure(HeroineLook Look, Pose Pose, Outfit Outfit)
             Anatomy.LinesWithin(canvas, body, line, Anatomy.Fine,
                 (P(320 - b.Chest * 0.8f, Levels.Bust + 6), P(320 - b.Chest * 0.45f, Levels.UnderBust + 4 * b.Bust), P(320 - 8, Levels.Bust + 14)),
                 (P(320 + b.Chest * 0.8f, Levels.Bust + 6), P(320 + b.Chest * 0.45f, Levels.UnderBust + 4 * b.Bust), P(320 + 8, Levels.Bust + 14)));
+        if (b.Male || b == Build.Athletic) Muscles(canvas, body, torso, line);
         foreach (var side in new[] { -1, 1 })
         {
             var (knee, _) = Limbs.LegJoints(torso, side);
             Anatomy.LinesWithin(canvas, body, line, Anatomy.Fine, (knee + new SKPoint(-8, 6), knee + new SKPoint(0, 12), knee + new SKPoint(8, 6)));
         }
+    }
+
+    /// <summary>A boy's chest and an athlete's stomach: the lines that show under a swimsuit.</summary>
+    private static void Muscles(SKCanvas canvas, SKPath body, Torso torso, SKColor line)
+    {
+        var b = torso.Build;
+        var c = torso.CentreAt(Levels.Waist);
+        if (b.Male)
+            Anatomy.LinesWithin(canvas, body, line, Anatomy.Inner,
+                (P(320 - b.Chest * 0.75f, Levels.Bust + 4), P(320 - b.Chest * 0.4f, Levels.Bust + 22), P(318, Levels.Bust + 10)),
+                (P(320 + b.Chest * 0.75f, Levels.Bust + 4), P(320 + b.Chest * 0.4f, Levels.Bust + 22), P(322, Levels.Bust + 10)));
+        Anatomy.LinesWithin(canvas, body, line.WithAlpha(0.35f), Anatomy.Fine,
+            (P(320, Levels.UnderBust + 6), P(c - 1, (Levels.UnderBust + Levels.Waist) / 2), P(c, Levels.Waist + 8)),
+            (P(c - 30, Levels.UnderBust + 30), P(c - 18, Levels.UnderBust + 36), P(c - 6, Levels.UnderBust + 32)),
+            (P(c + 30, Levels.UnderBust + 30), P(c + 18, Levels.UnderBust + 36), P(c + 6, Levels.UnderBust + 32)));
     }
 
     private SKPoint Grip()

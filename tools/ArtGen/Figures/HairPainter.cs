@@ -19,15 +19,15 @@ internal static class HairPainter
         switch (style)
         {
             case HairStyle.Bob:
-                using (var bob = Closed(P(210, 210), P(212, 120), P(252, 84), P(320, 74), P(388, 84), P(428, 120), P(430, 210), P(436, 292), P(456, 338), P(420, 340), P(396, 346), P(320, 336), P(244, 346), P(220, 340), P(184, 338), P(204, 292)))
+                using (var bob = Closed(P(210, 210), P(212, 124), P(254, 90), P(320, 82), P(386, 90), P(428, 124), P(430, 210), P(436, 292), P(456, 338), P(420, 340), P(396, 346), P(320, 336), P(244, 346), P(220, 340), P(184, 338), P(204, 292)))
                     Hanging(canvas, tones, bob, 250, 390);
                 break;
             case HairStyle.LongStraight:
-                using (var mass = Closed(0.9f, P(212, 200), P(214, 110), P(262, 78), P(320, 70), P(378, 78), P(426, 110), P(428, 200), P(440, 420), P(452, 690), P(430, 724), P(404, 708), P(380, 734), P(350, 716), P(320, 736), P(290, 716), P(260, 734), P(236, 708), P(210, 724), P(188, 690), P(200, 420)))
+                using (var mass = Closed(0.9f, P(212, 200), P(214, 114), P(262, 88), P(320, 80), P(378, 88), P(426, 114), P(428, 200), P(440, 420), P(452, 690), P(430, 724), P(404, 708), P(380, 734), P(350, 716), P(320, 736), P(290, 716), P(260, 734), P(236, 708), P(210, 724), P(188, 690), P(200, 420)))
                     Hanging(canvas, tones, mass, 236, 404);
                 break;
             case HairStyle.Ponytail:
-                using (var nape = Closed(P(214, 200), P(218, 116), P(262, 82), P(320, 74), P(378, 82), P(422, 116), P(426, 200), P(420, 300), P(320, 306), P(220, 300)))
+                using (var nape = Closed(P(214, 200), P(218, 120), P(264, 90), P(320, 82), P(376, 90), P(422, 120), P(426, 200), P(420, 300), P(320, 306), P(220, 300)))
                     Mass(canvas, tones, nape);
                 Paint(canvas, tones,
                 [
@@ -38,11 +38,11 @@ internal static class HairPainter
                 Scrunchie(canvas, 412, 112, Ink.Rgb(0x5AAEE8));
                 break;
             case HairStyle.LongWavy:
-                using (var mass = Closed(0.9f, P(210, 200), P(214, 108), P(262, 76), P(320, 68), P(378, 76), P(426, 108), P(430, 200), P(444, 300), P(432, 400), P(456, 500), P(440, 600), P(458, 700), P(424, 752), P(396, 730), P(366, 756), P(320, 736), P(274, 756), P(244, 730), P(216, 752), P(182, 700), P(200, 600), P(184, 500), P(208, 400), P(196, 300)))
+                using (var mass = Closed(0.9f, P(210, 200), P(214, 112), P(262, 88), P(320, 80), P(378, 88), P(426, 112), P(430, 200), P(444, 300), P(432, 400), P(456, 500), P(440, 600), P(458, 700), P(424, 752), P(396, 730), P(366, 756), P(320, 736), P(274, 756), P(244, 730), P(216, 752), P(182, 700), P(200, 600), P(184, 500), P(208, 400), P(196, 300)))
                     Hanging(canvas, tones, mass, 232, 408, wavy: true);
                 break;
             case HairStyle.TwinTails:
-                using (var nape = Closed(P(214, 200), P(218, 116), P(262, 82), P(320, 74), P(378, 82), P(422, 116), P(426, 200), P(420, 296), P(320, 302), P(220, 296)))
+                using (var nape = Closed(P(214, 200), P(218, 120), P(264, 90), P(320, 82), P(376, 90), P(422, 120), P(426, 200), P(420, 296), P(320, 302), P(220, 296)))
                     Mass(canvas, tones, nape);
                 foreach (var side in new[] { -1, 1 }) TwinTail(canvas, Tones.Of(color), side);
                 break;
@@ -61,16 +61,16 @@ internal static class HairPainter
             case HairStyle.Bob:
                 Fringe(canvas, tones, skin,
                 [
-                    Lock(P(230, 150), P(226, 330), 36, -12), Lock(P(410, 150), P(416, 332), 38, 12),
-                    Lock(P(292, 104), P(232, 212), 46, -10), Lock(P(296, 106), P(262, 198), 40, -4),
+                    Lock(P(218, 150), P(214, 330), 30, -10), Lock(P(422, 150), P(426, 332), 32, 10),
+                    Lock(P(292, 104), P(236, 200), 44, -10), Lock(P(296, 106), P(264, 196), 40, -4),
                     Lock(P(300, 104), P(300, 192), 38, 8), Lock(P(306, 104), P(340, 190), 44, 12),
-                    Lock(P(312, 104), P(374, 186), 46, 14), Lock(P(322, 106), P(404, 198), 44, 10), Lock(P(332, 112), P(420, 232), 34, 6),
+                    Lock(P(312, 104), P(374, 188), 46, 14), Lock(P(322, 106), P(404, 196), 42, 10), Lock(P(334, 112), P(424, 214), 30, 6),
                 ]);
                 break;
             case HairStyle.LongStraight:
                 Fringe(canvas, tones, skin,
                 [
-                    Lock(P(228, 150), P(218, 520), 34, -8), Lock(P(412, 150), P(422, 520), 34, 8),
+                    Lock(P(216, 150), P(208, 520), 30, -8), Lock(P(424, 150), P(432, 520), 30, 8),
                     Lock(P(300, 100), P(236, 196), 36, -8), Lock(P(304, 100), P(262, 188), 32, -4), Lock(P(310, 100), P(288, 184), 30, -2),
                     Lock(P(316, 100), P(314, 188), 30, 0), Lock(P(324, 100), P(340, 184), 30, 2), Lock(P(330, 100), P(366, 188), 32, 4),
                     Lock(P(336, 100), P(392, 186), 34, 6), Lock(P(340, 104), P(412, 200), 34, 8),
@@ -80,7 +80,7 @@ internal static class HairPainter
             case HairStyle.Ponytail:
                 Fringe(canvas, tones, skin,
                 [
-                    Lock(P(236, 156), P(234, 296), 28, -8), Lock(P(404, 156), P(408, 296), 28, 8),
+                    Lock(P(220, 156), P(216, 290), 24, -8), Lock(P(420, 156), P(424, 290), 24, 8),
                     Lock(P(344, 100), P(232, 200), 46, -16), Lock(P(338, 102), P(270, 204), 40, -8), Lock(P(344, 102), P(304, 196), 36, -2),
                     Lock(P(352, 102), P(360, 190), 34, 6), Lock(P(358, 104), P(396, 196), 36, 10), Lock(P(364, 108), P(420, 226), 30, 8),
                     Lock(P(334, 92), P(360, 54), 12, 10),
@@ -89,15 +89,15 @@ internal static class HairPainter
             case HairStyle.LongWavy:
                 Fringe(canvas, tones, skin,
                 [
-                    Lock(P(226, 150), P(214, 540), 36, -6, wave: 10, waves: 3), Lock(P(414, 150), P(426, 540), 36, 6, wave: 10, waves: 3),
-                    Lock(P(318, 100), P(232, 214), 52, -22), Lock(P(312, 104), P(258, 194), 36, -10), Lock(P(306, 106), P(284, 172), 24, -4),
-                    Lock(P(322, 100), P(408, 214), 52, 22), Lock(P(328, 104), P(382, 194), 36, 10), Lock(P(334, 106), P(356, 172), 24, 4),
+                    Lock(P(214, 150), P(204, 540), 32, -6, wave: 10, waves: 3), Lock(P(426, 150), P(436, 540), 32, 6, wave: 10, waves: 3),
+                    Lock(P(318, 100), P(226, 206), 52, -22), Lock(P(312, 104), P(258, 194), 36, -10), Lock(P(306, 106), P(284, 172), 24, -4),
+                    Lock(P(322, 100), P(414, 206), 52, 22), Lock(P(328, 104), P(382, 194), 36, 10), Lock(P(334, 106), P(356, 172), 24, 4),
                 ], parted: true);
                 break;
             case HairStyle.TwinTails:
                 Fringe(canvas, tones, skin,
                 [
-                    Lock(P(234, 156), P(228, 304), 28, -6), Lock(P(406, 156), P(412, 304), 28, 6),
+                    Lock(P(218, 156), P(214, 300), 24, -6), Lock(P(422, 156), P(426, 300), 24, 6),
                     Lock(P(304, 100), P(238, 200), 40, -10), Lock(P(308, 100), P(266, 192), 34, -4), Lock(P(314, 100), P(292, 186), 30, -2),
                     Lock(P(326, 100), P(348, 186), 30, 2), Lock(P(332, 100), P(374, 192), 34, 4), Lock(P(336, 100), P(402, 200), 40, 10),
                     Lock(P(318, 100), P(316, 214), 18, 2),
@@ -114,7 +114,7 @@ internal static class HairPainter
     /// <summary>The crown cap with the fringe and side locks over it, one outline round them all, the gloss ring and a few strands.</summary>
     private static void Fringe(SKCanvas canvas, Tones tones, Skin? skin, SKPath[] locks, bool parted = false)
     {
-        using var crown = Closed(P(214, 214), P(214, 146), P(248, 96), P(320, 76), P(392, 96), P(426, 146), P(426, 214), P(400, 166), P(320, 142), P(240, 166));
+        using var crown = Closed(P(220, 206), P(212, 146), P(244, 94), P(320, 72), P(396, 94), P(428, 146), P(420, 206), P(400, 166), P(320, 142), P(240, 166));
         using var all = Outline.JoinAll([crown, .. locks]);
         if (skin is not null) ShadowOnFace(canvas, skin, all);
         Mass(canvas, tones, crown, line: 0);

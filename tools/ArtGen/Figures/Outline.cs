@@ -70,13 +70,6 @@ internal static class Outline
         return copy;
     }
 
-    public static SKPath Mirrored(SKPath shape, float axisX = 320)
-    {
-        var copy = new SKPath(shape);
-        copy.Transform(SKMatrix.CreateScale(-1, 1, axisX, 0));
-        return copy;
-    }
-
     public static SKPoint Cubic(SKPoint p0, SKPoint p1, SKPoint p2, SKPoint p3, float t)
     {
         var u = 1 - t;
@@ -95,8 +88,6 @@ internal static class Outline
     }
 
     public static float Angle(SKPoint from, SKPoint to) => MathF.Atan2(to.Y - from.Y, to.X - from.X) * 180 / MathF.PI;
-
-    public static float Distance(SKPoint a, SKPoint b) => MathF.Sqrt((a.X - b.X) * (a.X - b.X) + (a.Y - b.Y) * (a.Y - b.Y));
 
     private static SKPoint Scale(SKPoint p, float s) => new(p.X * s, p.Y * s);
 }
