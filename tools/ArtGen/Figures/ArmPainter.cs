@@ -21,7 +21,7 @@ internal sealed class ArmPainter(Torso torso, Arm arm, int side, Outfit outfit)
         }
     }
 
-    public static ArmJoints Place(Torso torso, Arm arm, int side)
+    private static ArmJoints Place(Torso torso, Arm arm, int side)
     {
         var shoulder = torso.ShoulderJoint(side);
         return new ArmJoints(shoulder, shoulder + arm.Elbow, shoulder + arm.Wrist, side);

@@ -61,7 +61,7 @@ internal static class HairLocks
     /// Paints locks one over another, each with its shadow side; their dividing lines show only below
     /// <paramref name="linesFrom"/>, where the locks part, so the crown stays clean.
     /// </summary>
-    public static void Paint(SKCanvas canvas, Tones tones, IEnumerable<SKPath> locks, float line = Anatomy.Contour, float linesFrom = 0)
+    public static void Paint(SKCanvas canvas, Tones tones, IEnumerable<SKPath> locks, float linesFrom = 0)
     {
         foreach (var l in locks)
         {
@@ -72,16 +72,16 @@ internal static class HairLocks
                 canvas.DrawPath(shade, dark);
             canvas.Save();
             canvas.ClipRect(SKRect.Create(0, linesFrom, Anatomy.Width, Anatomy.Height));
-            using (var stroke = Ink.Stroke(tones.Line, line * 0.7f)) canvas.DrawPath(l, stroke);
+            using (var stroke = Ink.Stroke(tones.Line, Anatomy.Contour * 0.7f)) canvas.DrawPath(l, stroke);
             canvas.Restore();
             l.Dispose();
         }
     }
 
     /// <summary>The outline round a whole head of hair.</summary>
-    public static void Silhouette(SKCanvas canvas, Tones tones, SKPath hair, float line = Anatomy.Contour)
+    public static void Silhouette(SKCanvas canvas, Tones tones, SKPath hair)
     {
-        using var stroke = Ink.Stroke(tones.Line, line);
+        using var stroke = Ink.Stroke(tones.Line, Anatomy.Contour);
         canvas.DrawPath(hair, stroke);
     }
 
@@ -108,8 +108,9 @@ internal static class HairLocks
     }
 
     /// <summary>The glossy "angel ring": a bright band round the crown with a toothed lower edge, kept inside the hair.</summary>
-    public static void Ring(SKCanvas canvas, Tones tones, SKPath hair, float y = 128, float halfWidth = 92)
+    public static void Ring(SKCanvas canvas, Tones tones, SKPath hair, float y)
     {
+        const float halfWidth = 92;
         using var band = new SKPath();
         const int teeth = 14;
         // The band follows the skull: an arc through the crown at height y, dropping at the sides.

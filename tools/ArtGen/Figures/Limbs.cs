@@ -16,12 +16,12 @@ internal static class Limbs
     private static readonly float[] ShinOuter = [0.6f, 0.72f, 0.62f, 0.47f, 0.38f], ShinInner = [0.56f, 0.64f, 0.54f, 0.42f, 0.35f];
 
     /// <summary>A whole arm from the shoulder joint to the wrist; <paramref name="side"/> is -1 for the arm on the picture's left.</summary>
-    public static SKPath Arm(SKPoint shoulder, SKPoint elbow, SKPoint wrist, float width, int side, float grow = 0)
+    public static SKPath Arm(SKPoint shoulder, SKPoint elbow, SKPoint wrist, float width, int side)
     {
         var h = width / 2;
-        using var upper = Bone(shoulder, elbow, h, grow, side, UpperOuter, UpperInner);
-        using var fore = Bone(elbow, wrist, h, grow, side, ForeOuter, ForeInner);
-        return Outline.Jointed(upper, fore, elbow, h * 0.7f + grow);
+        using var upper = Bone(shoulder, elbow, h, 0, side, UpperOuter, UpperInner);
+        using var fore = Bone(elbow, wrist, h, 0, side, ForeOuter, ForeInner);
+        return Outline.Jointed(upper, fore, elbow, h * 0.7f);
     }
 
     /// <summary>A sleeve over the arm: the upper arm and the forearm up to <paramref name="reach"/> (0 elbow, 1 wrist), a little loose.</summary>

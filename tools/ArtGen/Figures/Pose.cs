@@ -61,7 +61,7 @@ internal sealed record Pose(string Label, Arm Left, Arm Right, Prop Prop = Prop.
 
     public static readonly Pose HandOnHip = new("hand on her hip",
         new(new(-18, 140), new(-36, 262), Turn: -8),
-        new(new(60, 108), new(-12, 200), HandShape.Back, Layer: ArmLayer.Whole, Turn: -52), Weight: 1);
+        new(new(60, 108), new(-18, 196), HandShape.Back, Layer: ArmLayer.Whole, Turn: -14), Weight: 1);
 
     /// <summary>The illustration pose: her free hand raised at the left, the right hand holding the date's thing.</summary>
     public static Pose Presenting(Prop prop) => new("presenting",

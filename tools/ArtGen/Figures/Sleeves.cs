@@ -22,7 +22,7 @@ internal static class Sleeves
                 {
                     Anatomy.Paint(canvas, puff, o.Main);
                     using var band = Ink.Stroke(o.Trim, 4);
-                    Hem(canvas, a, 0.42f, w / 2 + 9, band, ofUpperArm: true);
+                    Hem(canvas, a, 0.42f, w / 2 + 9, band);
                 }
                 return;
             case OutfitKind.SwimTrunks or OutfitKind.Bikini or OutfitKind.OnePiece or OutfitKind.SportSwim:
@@ -106,11 +106,11 @@ internal static class Sleeves
         }
     }
 
-    private static void Hem(SKCanvas canvas, ArmJoints a, float t, float half, SKPaint paint, bool ofUpperArm)
+    /// <summary>A band across the upper arm at <paramref name="t"/> of its length: the hem of a short sleeve.</summary>
+    private static void Hem(SKCanvas canvas, ArmJoints a, float t, float half, SKPaint paint)
     {
-        var (from, to) = ofUpperArm ? (a.Shoulder, a.Elbow) : (a.Elbow, a.Wrist);
-        var p = Outline.Along(from, to, t);
-        var (dx, dy) = Outline.Direction(from, to);
+        var p = Outline.Along(a.Shoulder, a.Elbow, t);
+        var (dx, dy) = Outline.Direction(a.Shoulder, a.Elbow);
         canvas.DrawLine(p.X - dy * half, p.Y + dx * half, p.X + dy * half, p.Y - dx * half, paint);
     }
 
