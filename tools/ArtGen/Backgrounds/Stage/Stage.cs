@@ -8,17 +8,30 @@ namespace ArtGen.Backgrounds;
 /// One background being drawn: the canvas, the camera and the light. Surfaces are given in metres
 /// and coloured by the light and by the air between them and the eye, so far things pale and soften.
 /// </summary>
-internal sealed class Stage(SKCanvas canvas, Dice dice, Daylight light, View view, float hazeDepth)
+internal sealed class Stage
 {
     public const float W = Scenery.W, H = Scenery.H;
 
     /// <summary>Face brightness: turned to the camera, facing up, facing down.</summary>
     public const float Front = 1f, Up = 1.08f, Down = 0.72f;
 
-    public SKCanvas Canvas { get; } = canvas;
-    public Dice Dice { get; } = dice;
-    public Daylight Light { get; } = light;
-    public View View { get; } = view;
+    private readonly float hazeDepth;
+
+    /// <summary>The canvas starts in the air's colour, so no seam between two surfaces shows through to transparency.</summary>
+    public Stage(SKCanvas canvas, Dice dice, Daylight light, View view, float hazeDepth)
+    {
+        Canvas = canvas;
+        Dice = dice;
+        Light = light;
+        View = view;
+        this.hazeDepth = hazeDepth;
+        canvas.Clear(Ink.Rgb(light.Haze));
+    }
+
+    public SKCanvas Canvas { get; }
+    public Dice Dice { get; }
+    public Daylight Light { get; }
+    public View View { get; }
 
     public SKPoint P(float x, float y, float z) => View.P(x, y, z);
 
