@@ -34,6 +34,24 @@ internal static class Openings
         }
     }
 
+    /// <summary>The perspective matrix that lays a flat picture of a size onto four corners in space, as the camera sees them.</summary>
+    public static SKMatrix Onto(View view, Vector3 topLeft, Vector3 topRight, Vector3 bottomRight, Vector3 bottomLeft, float width, float height)
+    {
+        var (p0, p1, p2, p3) = (view.P(topLeft), view.P(topRight), view.P(bottomRight), view.P(bottomLeft));
+        float dx1 = p1.X - p2.X, dx2 = p3.X - p2.X, dx3 = p0.X - p1.X + p2.X - p3.X;
+        float dy1 = p1.Y - p2.Y, dy2 = p3.Y - p2.Y, dy3 = p0.Y - p1.Y + p2.Y - p3.Y;
+        var det = dx1 * dy2 - dx2 * dy1;
+        var g = (dx3 * dy2 - dx2 * dy3) / det;
+        var h = (dx1 * dy3 - dx3 * dy1) / det;
+        var square = new SKMatrix
+        {
+            ScaleX = p1.X - p0.X + g * p1.X, SkewX = p3.X - p0.X + h * p3.X, TransX = p0.X,
+            SkewY = p1.Y - p0.Y + g * p1.Y, ScaleY = p3.Y - p0.Y + h * p3.Y, TransY = p0.Y,
+            Persp0 = g, Persp1 = h, Persp2 = 1,
+        };
+        return square.PreConcat(SKMatrix.CreateScale(1 / width, 1 / height));
+    }
+
     /// <summary>A point of the quad by its two edge fractions (0..1 along 0→1, 0..1 along 0→3).</summary>
     public static Vector3 At(Vector3[] q, float u, float v) => Vector3.Lerp(Vector3.Lerp(q[0], q[1], u), Vector3.Lerp(q[3], q[2], u), v);
 

@@ -28,7 +28,7 @@ internal static class Bedroom
         Furniture.Drape(s, 0.5f, 0.95f, room.Depth - 0.1f, 2.25f, 0.9f, night ? 0x6A78B0u : 0x9AC0E8u, 4);
         if (!night) s.Wash(0xFFF6DC, 0.35f, 10, V(-0.9f, 0, room.Depth), V(0.6f, 0, room.Depth), V(0.9f, 0, room.Depth - 1.6f), V(-0.6f, 0, room.Depth - 1.6f));
         uint[] posters = [0xF48FB8, 0x5AAEE8, 0xF2CF6A];
-        for (var i = 0; i < 2; i++) Furniture.Poster(s, room.OnSide(-1, 2.3f + i * 0.8f, 2.85f + i * 0.8f, 1.35f, 2.1f), posters[i], 0xFFFFFF, i);
+        for (var i = 0; i < 2; i++) Furniture.Poster(s, room.OnSide(-1, 2.85f + i * 0.55f, 3.25f + i * 0.55f, 1.35f, 2.05f), posters[i], 0xFFFFFF, i);
         Furniture.ShelfAlong(s, room.Right - 0.3f, -1, 1.3f, 2.4f, 1.8f, 5, 51, 0.3f);
         Desk(s, room, night);
         Furniture.Bed(s, -1.7f, -0.75f, 1.0f, 3.0f, night ? 0x5A6898u : 0x7AA0D0u);
@@ -40,8 +40,15 @@ internal static class Bedroom
         else s.Glow(new SKPoint(330, 420), 420, 0xFFFFF0, 0.2f);
     }
 
-    /// <summary>The photo spot on the left wall above the bed (x, y in the picture), for the home picture.</summary>
-    public static SKPoint PhotoSpot => Camera.P(Shape.Left + 0.01f, 1.55f, 1.7f);
+    /// <summary>Lays a full-screen picture onto the left wall above the bed, as a photo pinned there in the home picture.</summary>
+    public static SKMatrix PhotoOnWall
+    {
+        get
+        {
+            var q = Shape.OnSide(-1, 2.15f, 2.6f, 1.3f, 2.1f, 0.015f);
+            return Openings.Onto(Camera, q[1], q[2], q[3], q[0], Scenery.W, Scenery.H);
+        }
+    }
 
     private static void Outlook(Stage s, System.Numerics.Vector3[] window, bool night)
     {
