@@ -11,10 +11,10 @@ internal static class Cafes
     {
         var s = new Stage(c, d, Daylight.Day with { Ambient = 0xFFF4F0 }, View.Standard(340, 640, 460, 1.25f), 60);
         var room = new Room(-2.6f, 3.4f, 3.0f, 7.2f);
-        room.Shell(s, 0xF0DCD4, 0xFFE4EC, 0xFFF6F6, 0xFDE0E8);
+        room.Shell(s, 0xE8C8C0, 0xFFCCDC, 0xFFF0F2, 0xFCCCDA);
         Checker(s, room);
         Stripes(s, room);
-        room.Wainscot(s, 1.0f, 0xBFE6D8);
+        room.Wainscot(s, 1.0f, 0x9ED8C4);
         var window = room.OnSide(-1, 1.8f, 4.6f, 1.0f, 2.5f);
         Openings.Window(s, window, 0xFFFFFF, 3, 1, () => Views.Town(s));
         room.SunPatch(s, -1, 1.8f, 4.6f, 1.0f, 2.5f, 0.7f, 0.3f, 0xFFF4E0, 0.4f);
@@ -37,17 +37,17 @@ internal static class Cafes
         for (var z = Room.Near; z < room.Depth; z += size)
         for (var x = MathF.Floor(room.Left / size) * size; x < room.Right; x += size)
             if (((int)MathF.Round(x / size) + (int)MathF.Round(z / size)) % 2 == 0)
-                s.Face(0xFFFFFF, 1, V(Math.Max(x, room.Left), 0.002f, z), V(Math.Min(x + size, room.Right), 0.002f, z), V(Math.Min(x + size, room.Right), 0.002f, z + size), V(Math.Max(x, room.Left), 0.002f, z + size));
+                s.Face(0xFFF4EE, 1, V(Math.Max(x, room.Left), 0.002f, z), V(Math.Min(x + size, room.Right), 0.002f, z), V(Math.Min(x + size, room.Right), 0.002f, z + size), V(Math.Max(x, room.Left), 0.002f, z + size));
     }
 
     private static void Stripes(Stage s, Room room)
     {
         for (var z = 0.4f; z < room.Depth; z += 0.4f)
         {
-            s.Face(0xFFF2F6, s.Side(1), room.OnSide(-1, z, z + 0.18f, 1.0f, room.Height));
-            s.Face(0xFFF2F6, s.Side(-1), room.OnSide(1, z, z + 0.18f, 1.0f, room.Height));
+            s.Face(0xFFEEF4, s.Side(1), room.OnSide(-1, z, z + 0.18f, 1.0f, room.Height));
+            s.Face(0xFFEEF4, s.Side(-1), room.OnSide(1, z, z + 0.18f, 1.0f, room.Height));
         }
-        for (var x = room.Left + 0.2f; x < room.Right; x += 0.4f) s.Face(0xFFF2F6, Front, room.OnBack(x, x + 0.18f, 1.0f, room.Height));
+        for (var x = room.Left + 0.2f; x < room.Right; x += 0.4f) s.Face(0xFFEEF4, Front, room.OnBack(x, x + 0.18f, 1.0f, room.Height));
     }
 
     private static void Jars(Stage s, float z)
@@ -127,14 +127,15 @@ internal static class Cafes
 
     public static void PastryKitchen(SKCanvas c, Dice d)
     {
-        var s = new Stage(c, d, Daylight.Day with { Ambient = 0xFFFAF4 }, View.Standard(380, 640, 460, 1.3f), 60);
+        var s = new Stage(c, d, Daylight.Day with { Ambient = 0xFFF6EC }, View.Standard(380, 640, 460, 1.3f), 60);
         var room = new Room(-2.8f, 3.0f, 3.0f, 6.6f);
-        room.Shell(s, 0xC8C0B8, 0xF6F6F2, 0xF4F4F0, 0xF4F4F0);
+        room.Shell(s, 0xB8A898, 0xF4F0E6, 0xF4F2EC, 0xF0EADC);
         room.Tiles(s, 0x9A948C, 0.4f, 0.3f);
         WallTiles(s, room);
         for (var i = 0; i < 3; i++) Oven(s, room, -2.2f + i * 1.5f);
         s.Block(-2.8f, 3.0f, 2.2f, 2.26f, room.Depth - 0.35f, room.Depth, 0xC8CCD0);
-        for (var i = 0; i < 9; i++) s.Block(-2.5f + i * 0.6f, -2.2f + i * 0.6f, 2.26f, 2.5f, room.Depth - 0.3f, room.Depth - 0.05f, i % 2 == 0 ? 0xE8ECEEu : 0xD8C8A8u);
+        uint[] bowls = [0xE8ECEE, 0xF2B8A0, 0x9ED8C4, 0xF2CF6A, 0xD8C8A8, 0xF8C8D8];
+        for (var i = 0; i < 9; i++) s.Block(-2.5f + i * 0.6f, -2.2f + i * 0.6f, 2.26f, 2.5f, room.Depth - 0.3f, room.Depth - 0.05f, bowls[i % bowls.Length]);
         Rack(s, 2.0f, 2.6f);
         Worktable(s, -2.2f, 0.2f, 1.6f, 3.4f);
         foreach (var (x, z) in new[] { (-1.0f, 2.5f), (1.0f, 4.6f) }) Lamp(s, x, z, room.Height);

@@ -19,6 +19,8 @@ internal static class Trip
         Inn(s, -9, 9, 16);
         StonePath(s, 16);
         Bath(s, -4.2f, 6.5f);
+        Outdoors.Grass(s, 1.4f, 8, 1.5f, 14, 140, 0x6A7A58, 189);
+        Outdoors.Grass(s, -8, -1.2f, 1.2f, 3.5f, 60, 0x6A7A58, 188);
         foreach (var z in new[] { 11f, 6f }) StoneLantern(s, 2.2f, z);
         Steam(s);
     }

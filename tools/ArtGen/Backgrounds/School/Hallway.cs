@@ -11,9 +11,9 @@ internal static class Hallway
     {
         var s = new Stage(c, d, Daylight.Day, View.Standard(390), 45);
         var room = new Room(-1.5f, 1.7f, 2.9f, 32);
-        room.Shell(s, 0xC4CCD0, 0xF0ECE4, 0xF4F2EE, 0xE8E4DC);
-        room.Tiles(s, 0x98A4AC, 0.5f, 0.3f);
-        room.Wainscot(s, 0.12f, 0x8A96A0);
+        room.Shell(s, 0xB8CCC0, 0xF4EBD8, 0xF6F2EA, 0xEDE2CC);
+        room.Tiles(s, 0x8AA498, 0.5f, 0.3f);
+        room.Wainscot(s, 0.12f, 0x7A9488);
         Openings.Window(s, room.OnBack(-1.2f, 1.4f, 0.9f, 2.5f), 0xFFFFFF, 2, 2, () => Views.Campus(s));
         room.WindowRow(s, -1, 1.0f, 2.2f, 2.6f, 12, 0.95f, 2.55f, 0xF4F2EE, () => Views.Campus(s), new SunShaft(0.55f, 0.3f, 0xFFF6DC, 0.4f));
         for (var z = 1.6f; z < 30; z += 5.2f)

@@ -36,6 +36,7 @@ internal static class Bedroom
         using (var path = s.Path(V(-0.5f, 0.005f, 1.6f), V(0.7f, 0.005f, 1.6f), V(0.7f, 0.005f, 2.7f), V(-0.5f, 0.005f, 2.7f)))
             s.Canvas.DrawPath(path, rug);
         Plant(s, -0.45f, 3.6f);
+        CeilingLamp(s, 0.2f, 2.2f, room.Height, night);
         if (night) s.Glow(s.P(1.1f, 1.0f, room.Depth - 0.3f), 560, 0xFFC880, 0.3f);
         else s.Glow(new SKPoint(330, 420), 420, 0xFFFFF0, 0.2f);
     }
@@ -73,6 +74,22 @@ internal static class Bedroom
         s.Glow(1.02f, 1.08f, z + 0.4f, 1.4f, 0xFFD890, 0.75f);
         s.Wash(0xFFD890, 0.35f, 12, V(0.9f, 0.761f, z), V(2.0f, 0.761f, z), V(2.0f, 0.761f, z + 0.6f), V(0.9f, 0.761f, z + 0.6f));
         s.Glow(1.45f, 0.95f, z + 0.3f, 0.5f, 0xA8C8FF, 0.35f);
+    }
+
+    /// <summary>A round ceiling light: lit by day, only a faint disc at night when the desk lamp is on.</summary>
+    private static void CeilingLamp(Stage s, float x, float z, float ceiling, bool night)
+    {
+        using var disc = new SKPath();
+        for (var i = 0; i <= 24; i++)
+        {
+            var a = i * MathF.Tau / 24;
+            var p = s.P(x + MathF.Cos(a) * 0.3f, ceiling - 0.02f, z + MathF.Sin(a) * 0.3f);
+            if (i == 0) disc.MoveTo(p);
+            else disc.LineTo(p);
+        }
+        using var paint = Ink.Fill(night ? s.Tone(0xE8ECF4, z) : s.Glowing(0xFFFDF6, z));
+        s.Canvas.DrawPath(disc, paint);
+        if (!night) s.Glow(x, ceiling - 0.1f, z, 1.2f, 0xFFFDF0, 0.3f);
     }
 
     private static void Plant(Stage s, float x, float z)

@@ -135,17 +135,17 @@ internal static class Shore
 
     public static void SeasideSunset(SKCanvas c, Dice d)
     {
-        var s = new Stage(c, d, Daylight.Sunset, View.Standard(470, 680, 500, 1.5f), 260);
+        var s = new Stage(c, d, Daylight.Sunset, View.Standard(470, 680, 500, 1.6f), 260);
         Outdoors.Sky(s);
         Outdoors.Clouds(s, 7, 100, 500, 0.7f);
         Outdoors.Sun(s, 230, s.View.Horizon - 22, 34, 0xFF9A50);
-        Outdoors.Sea(s, Stage.H, 0x9A7AA8, 0x4A4A7A, 230);
+        Outdoors.Sea(s, Stage.H, 0x6A5A9A, 0x34346A, 230);
         s.Blurred(1.4f, () => Outdoors.Ridge(s, 1, 26, 4000, 0x6A5A88, 51));
         using (var wall = s.Path(V(-0.9f, 0, 0.8f), V(-0.9f, 0, 300), V(200, 0, 300), V(200, 0, 0.8f)))
         using (var stone = Ink.Vertical(s.View.Horizon, Stage.H, s.Tone(0xB8A8B0, 100), s.Tone(0xA8989C, 2))) s.Canvas.DrawPath(wall, stone);
         Structures.Paving(s, -0.9f, 8, 0.8f, 60, 1.2f, 0x8A7A84);
-        s.Block(-1.2f, -0.9f, 0, 0.9f, 0.8f, 300, 0xC8B8BC);
-        Structures.Railing(s, V(-1.05f, 0.9f, 0.8f), V(-1.05f, 0.9f, 120), 0.25f, 0x5A4A60, 2.5f);
+        s.Block(-1.2f, -0.9f, 0, 0.45f, 0.8f, 300, 0xC8B8BC);
+        Structures.Railing(s, V(-1.05f, 0.45f, 0.8f), V(-1.05f, 0.45f, 120), 0.65f, 0x5A4A60, 1.2f);
         for (var z = 42f; z > 3; z -= 10) StreetProps.Lamp(s, 3.2f, z, 3.8f);
         StreetProps.ParkBench(s, 2.6f, 6, -1, 0x9A6A5A);
     }

@@ -58,13 +58,13 @@ internal static class Stations
     /// <summary>The roof over a platform, seen from below, running to the far end.</summary>
     private static void Canopy(Stage s, float x0, float x1, float y)
     {
-        s.Face(0xB8C0CC, Down, V(x0, y, 0.5f), V(x1, y, 0.5f), V(x1, y, 150), V(x0, y, 150));
+        s.Face(0xE0E4EC, Front, V(x0, y, 0.5f), V(x1, y, 0.5f), V(x1, y, 150), V(x0, y, 150));
         for (var z = 2f; z < 150; z += 4)
         {
             if (s.P(0, y, z).Y - s.P(0, y, z + 4).Y > -2f) break;
-            s.Block(x0, x1, y - 0.12f, y, z, z + 0.12f, 0x8A94A4);
+            s.Block(x0, x1, y - 0.12f, y, z, z + 0.12f, 0xA8B0BC);
         }
-        s.Block(x0, x1, y - 0.35f, y, 0.5f, 150, 0x7A8498);
+        s.Block(x0, x0 + 0.3f, y - 0.35f, y, 0.5f, 150, 0x9AA4B4);
         for (var z = 6f; z < 60; z += 12)
         {
             var mid = (x0 + x1) / 2;
@@ -128,13 +128,13 @@ internal static class Stations
 
     public static void Train(SKCanvas c, Dice d)
     {
-        var s = new Stage(c, d, Daylight.Day, View.Standard(360, 600, 460, 1.45f), 60);
+        var s = new Stage(c, d, Daylight.Day, View.Standard(360, 640, 460, 1.25f), 60);
         var car = new Room(-1.4f, 1.4f, 2.4f, 18);
         car.Shell(s, 0x8A8478, 0xE8E4DA, 0xF0EEE8, 0xD8D4CC);
         for (var z = 0.8f; z < 17; z += 2.4f)
             foreach (var side in new[] { -1, 1 })
             {
-                var pane = car.OnSide(side, z, z + 1.9f, 0.95f, 1.9f);
+                var pane = car.OnSide(side, z, z + 1.9f, 0.9f, 2.0f);
                 Openings.Window(s, pane, 0xB8B8C0, 1, 1, () => Passing(s), 0.08f);
             }
         End(s, car);
