@@ -25,6 +25,7 @@ internal static class Grounds
         Structures.Fence(s, V(-4.5f, 0.35f, 9.7f), V(6, 0.35f, 9.7f), 2.2f, 0x6A7A74);
         Structures.Fence(s, V(-3.2f, 0, 0.6f), V(-3.2f, 0, 9.7f), 2.4f, 0x6A7A74);
         Stairwell(s, 2.2f, 3.0f);
+        StreetProps.ParkBench(s, 1.6f, 7.0f, -1, 0x8A9AA8);
         s.Shadow(2.2f, 5.5f, 3, 6.5f, 0.35f, 3);
     }
 
@@ -51,6 +52,7 @@ internal static class Grounds
         using (var path = s.Path(V(-2.4f, 0, 1), V(2.4f, 0, 1), V(2.4f, 0, 44), V(-2.4f, 0, 44)))
         using (var paint = Ink.Fill(s.Tone(0xE4DCCC, 10))) c.DrawPath(path, paint);
         Structures.Paving(s, -2.4f, 2.4f, 1, 44, 0.8f, 0xB0A48C);
+        Outdoors.Dapple(s, -4, 4, 5, 40, 30, 9);
         for (var z = 40f; z > 6; z -= 5)
             foreach (var x in new[] { -5.5f, 5.5f })
                 Outdoors.Tree(s, x, z, 6.5f, 0xF8C4D6, 0x7A5446, 1.3f);

@@ -36,6 +36,22 @@ internal static class Outdoors
         Ground(s, -1, groundFar, groundNear);
     }
 
+    /// <summary>Leaf shade on the ground under trees: soft pools of shadow broken by flecks of sun.</summary>
+    public static void Dapple(Stage s, float x0, float x1, float z0, float z1, int count, uint seed)
+    {
+        var d = new Dice(seed);
+        var shade = Ink.Mix(Ink.Rgb(s.Light.Shade), SKColors.Black, 0.2f);
+        for (var i = 0; i < count; i++)
+        {
+            var z = z0 + (z1 - z0) * MathF.Pow(d.Unit(), 1.5f);
+            var p = s.P(d.Range(x0, x1), 0, z);
+            var k = s.View.Scale(z);
+            var w = d.Range(0.5f, 1.4f) * k;
+            using var pool = Ink.Blurred(shade.WithAlpha(0.16f * (1 - s.Fog(z))), Math.Max(2, 0.08f * k));
+            s.Canvas.DrawOval(p.X, p.Y, w, w * s.View.Eye / z, pool);
+        }
+    }
+
     /// <summary>Blades of grass standing on the ground in a patch, taller near.</summary>
     public static void Grass(Stage s, float x0, float x1, float z0, float z1, int count, uint rgb, uint seed, float y = 0)
     {

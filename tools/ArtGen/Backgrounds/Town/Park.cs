@@ -17,6 +17,7 @@ internal static class Park
             for (var i = 0; i < 14; i++) Outdoors.Tree(s, -60 + i * 9, 70 + i % 4 * 6, 9, i % 2 == 0 ? 0x6AA462u : 0x7AB06Au);
         }, 1.8f);
         Path(s);
+        Outdoors.Dapple(s, -4, 4, 1.2f, 14, 26, 24);
         foreach (var (x, z, h, leaf) in new[] { (-9f, 34f, 8f, 0x6AA864u), (10f, 30f, 9f, 0x7AB46Au), (-7f, 22f, 8f, 0x82BC70u), (8f, 17f, 7f, 0x6AA864u), (-6.5f, 12f, 8f, 0x7AB46Au), (6.5f, 8.5f, 7.5f, 0x82BC70u) })
         {
             s.Shadow(x - 2, x + 2, z - 1.5f, z + 1.5f, 0.3f, 0.5f);
