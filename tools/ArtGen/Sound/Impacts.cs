@@ -32,7 +32,7 @@ internal static class Impacts
             roll += 2 * MathF.PI * (8 + 30 * speed) / Synth.Rate;
             var bumps = MathF.Pow(MathF.Abs(MathF.Sin(roll)), 6);
             var noise = dice.Range(-1, 1);
-            b[i] += (0.3f + 0.5f * speed) * (rumble.Run(noise) * (0.35f + 0.65f * bumps) + 0.12f * scrape.Run(noise) * speed);
+            b[i] += Arc(t, 0.05f, 0.02f, travel) * (0.3f + 0.5f * speed) * (rumble.Run(noise) * (0.35f + 0.65f * bumps) + 0.12f * scrape.Run(noise) * speed);
         }
         Strike(b, travel - 0.02f, 130, Wood, 0.9f);
         Synth.Burst(b, travel - 0.02f, 0.05f, 0.5f, dice, Biquad.LowPass(1200));

@@ -48,11 +48,16 @@ internal static class Loudness
         return weighted;
     }
 
-    /// <summary>The highest level between samples too (eight times oversampled), as a gain 0..1+.</summary>
+    /// <summary>
+    /// The highest level between samples too (eight times oversampled), as a gain 0..1+. Only samples within
+    /// 3 dB of the highest sample are interpolated: in band-limited sound the peaks between them stay that close.
+    /// </summary>
     public static float TruePeak(ReadOnlySpan<float> samples, bool loop = false)
     {
+        var highest = 0f;
+        foreach (var x in samples) highest = MathF.Max(highest, MathF.Abs(x));
         var peak = 0f;
-        foreach (var p in TruePeaks(samples, loop, 0)) peak = MathF.Max(peak, p);
+        foreach (var p in TruePeaks(samples, loop, highest * 0.7f)) peak = MathF.Max(peak, p);
         return peak;
     }
 
@@ -66,31 +71,29 @@ internal static class Loudness
         var n = samples.Length;
         for (var i = 0; i < n; i++)
         {
-            var peak = MathF.Abs(samples[i]);
-            var next = i + 1 < n ? MathF.Abs(samples[i + 1]) : loop ? MathF.Abs(samples[0]) : 0;
-            if (MathF.Max(peak, next) < from)
-            {
-                peaks[i] = MathF.Max(peak, next);
-                continue;
-            }
-            foreach (var kernel in Kernels)
-            {
-                var sum = 0f;
-                for (var k = 0; k < kernel.Length; k++)
-                {
-                    var index = i + k - HalfTaps + 1;
-                    if (index < 0 || index >= n)
-                    {
-                        if (!loop) continue;
-                        index = (index % n + n) % n;
-                    }
-                    sum += kernel[k] * samples[index];
-                }
-                peak = MathF.Max(peak, MathF.Abs(sum));
-            }
+            var peak = MathF.Max(MathF.Abs(samples[i]), i + 1 < n ? MathF.Abs(samples[i + 1]) : loop ? MathF.Abs(samples[0]) : 0);
+            if (peak >= from)
+                foreach (var kernel in Kernels) peak = MathF.Max(peak, MathF.Abs(Between(samples, i, kernel, loop)));
             peaks[i] = peak;
         }
         return peaks;
+    }
+
+    private static float Between(ReadOnlySpan<float> samples, int i, float[] kernel, bool loop)
+    {
+        var n = samples.Length;
+        var sum = 0f;
+        for (var k = 0; k < kernel.Length; k++)
+        {
+            var index = i + k - HalfTaps + 1;
+            if (index < 0 || index >= n)
+            {
+                if (!loop) continue;
+                index = (index % n + n) % n;
+            }
+            sum += kernel[k] * samples[index];
+        }
+        return sum;
     }
 
     private const int Oversampling = 8, HalfTaps = 12;

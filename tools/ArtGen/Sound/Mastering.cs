@@ -18,18 +18,22 @@ internal static class Mastering
         var weighted = Loudness.KWeighted(source, loop);
         var measured = Loudness.Gated(weighted, null);
         if (double.IsNegativeInfinity(measured)) return source;
-        var gain = Gain(targetLufs - measured);
-        // Between-sample peaks only matter where the limiter may act: found again if the gain climbs far.
-        var examined = gain * 4;
+        // Gain in dB against loudness: the first guess ignores the limiter, later ones follow the secant.
+        var db = targetLufs - measured;
+        var examined = Gain(db) * 4;
         var peaks = Loudness.TruePeaks(source, loop, Ceiling / examined);
-        var gains = Limiter(peaks, gain, loop);
-        for (var pass = 0; pass < 12; pass++)
+        var gains = Limiter(peaks, Gain(db), loop);
+        var (lastDb, lastLufs) = (0.0, measured);
+        for (var pass = 0; pass < 16; pass++)
         {
-            var error = targetLufs - Loudness.Gated(weighted, gains);
-            if (Math.Abs(error) < 0.05) break;
-            gain *= Gain(error);
-            if (gain > examined) peaks = Loudness.TruePeaks(source, loop, Ceiling / (examined = gain * 4));
-            gains = Limiter(peaks, gain, loop);
+            var lufs = Loudness.Gated(weighted, gains);
+            if (Math.Abs(targetLufs - lufs) < 0.05) break;
+            var slope = Math.Abs(lufs - lastLufs) > 1e-3 ? (db - lastDb) / (lufs - lastLufs) : 1;
+            (lastDb, lastLufs) = (db, lufs);
+            db += Math.Clamp((targetLufs - lufs) * Math.Clamp(slope, 1, 4), -12, 12);
+            // Between-sample peaks only matter where the limiter may act: found again if the gain climbs far.
+            if (Gain(db) > examined) peaks = Loudness.TruePeaks(source, loop, Ceiling / (examined = Gain(db) * 4));
+            gains = Limiter(peaks, Gain(db), loop);
         }
         var result = new float[source.Length];
         for (var i = 0; i < result.Length; i++) result[i] = source[i] * gains[i];
