@@ -6,8 +6,6 @@ namespace ArtGen.Sound;
 internal readonly record struct Vowel(float F1, float F2, float F3)
 {
     public static Vowel Blend(Vowel a, Vowel b, float k) => new(a.F1 + (b.F1 - a.F1) * k, a.F2 + (b.F2 - a.F2) * k, a.F3 + (b.F3 - a.F3) * k);
-
-    public Vowel Scaled(float k) => new(F1 * k, F2 * k, F3 * k);
 }
 
 /// <summary>

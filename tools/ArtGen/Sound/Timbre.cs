@@ -42,7 +42,4 @@ internal sealed record Timbre(Partial[] Partials, float Attack, float Decay, flo
 
     /// <summary>A bass whose fundamental is weak and whose line lives in the second to fifth harmonics, heard on small speakers too.</summary>
     public static readonly Timbre Bass = new([new(1, 0.55f, 2), new(2, 1, 2.5f), new(3, 0.7f, 3.5f), new(4, 0.45f, 4.5f), new(5, 0.3f, 6), new(6, 0.18f, 7), new(7, 0.1f, 8)], 0.006f, 0.01f, 1, 0.07f);
-
-    public static readonly Timbre Chime = new([new(1, 1, 0.8f), new(2.76f, 0.4f, 3), new(5.4f, 0.2f, 6), new(8.93f, 0.1f, 10)], 0.002f, 0.01f, 1, 0.8f);
-    public static readonly Timbre Bell = new([new(1, 1, 3), new(2.4f, 0.5f, 6), new(3, 0.4f, 4), new(4.5f, 0.25f, 12), new(6.8f, 0.12f, 18)], 0.001f, 0.01f, 1, 0.3f);
 }
