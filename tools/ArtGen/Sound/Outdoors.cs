@@ -148,7 +148,7 @@ internal static class Outdoors
             var open = new Vowel(1150, 1950, 3100);
             var close = new Vowel(700, 1250, 2700);
             Formants.Voiced(b, at, length, t => lift * (t < 0.03f ? 560 + 9000 * t : 830 - 2200 * (t - 0.03f)), t => Vowel.Blend(open, close, t / length),
-                t => MathF.Min(1, t / 0.006f) * MathF.Exp(-t * 12), 0.8f * (at > 0.7f ? 0.6f : 1), 0, dice, tilt: 0.6f);
+                t => MathF.Min(1, MathF.Min(t / 0.006f, (length - t) / 0.02f)) * MathF.Exp(-t * 10), 0.8f * (at > 0.7f ? 0.6f : 1), 0, dice, tilt: 0.6f);
             Synth.Burst(b, at, 0.03f, 0.25f, dice, Biquad.BandPass(1600, 1));
         }
         return Room(b, 0.15f, 0.3f);
