@@ -36,13 +36,21 @@ internal static class BoyHair
                 ]);
                 break;
             case HairStyle.BoyTwoBlock:
-                // Shaved sides: a short, lighter layer at the temples under the heavy top.
+                // Shaved sides: close-cropped hair at the temples under the heavy top, dark enough to read
+                // as hair rather than a shadow on the skin, with short stubble strokes.
                 foreach (var side in new[] { -1, 1 })
                 {
                     using var shaved = Closed(P(320 + side * 98, 236), P(320 + side * 100, 176), P(320 + side * 86, 150), P(320 + side * 72, 170), P(320 + side * 84, 222));
-                    using var fill = Ink.Fill(Ink.Mix(tones.Base, Skin.Boy.Shade, 0.45f));
+                    using var fill = Ink.Fill(Ink.Mix(tones.Base, Skin.Boy.Shade, 0.22f));
                     canvas.DrawPath(shaved, fill);
-                    using var line = Ink.Stroke(tones.Line.WithAlpha(0.5f), Anatomy.Inner);
+                    canvas.Save();
+                    canvas.ClipPath(shaved, antialias: true);
+                    using var stubble = Ink.Stroke(tones.Shadow, Anatomy.Fine);
+                    for (var y = 158f; y < 236; y += 9)
+                    for (var x = 74f; x < 102; x += 8)
+                        canvas.DrawLine(320 + side * (x + (y % 2) * 3), y, 320 + side * (x + 1), y + 5, stubble);
+                    canvas.Restore();
+                    using var line = Ink.Stroke(tones.Line.WithAlpha(0.7f), Anatomy.Inner);
                     canvas.DrawPath(shaved, line);
                 }
                 Crowned(canvas, tones, skin, Closed(P(210, 168), P(214, 114), P(256, 76), P(320, 64), P(384, 76), P(426, 114), P(430, 168), P(398, 152), P(320, 142), P(242, 152)),

@@ -46,7 +46,7 @@ internal sealed record Pose(string Label, Arm Left, Arm Right, Prop Prop = Prop.
 
     public static readonly Pose HoldBall = new("holding a ball",
         new(new(-64, 108), new(22, 206), HandShape.Fist, Turn: 40),
-        new(new(46, 126), new(14, 10), HandShape.Holding, Layer: ArmLayer.Whole, Thumb: -1), Prop.Ball, HeldBy: 1, Weight: -1);
+        new(new(72, 118), new(98, 2), HandShape.Holding, Layer: ArmLayer.Whole, Thumb: -1), Prop.Ball, HeldBy: 1, Weight: -1);
 
     public static readonly Pose Glasses = new("adjusting her glasses",
         new(new(-14, 142), new(-24, 268), HandShape.Holding, Turn: 6, Thumb: 1),

@@ -117,9 +117,12 @@ internal static class Swimwear
         using var skirt = new SKPath();
         var waistLeft = t.EdgeAt(-1, Levels.HipTop - 6, 3);
         var waistRight = t.EdgeAt(1, Levels.HipTop - 6, 3);
+        // The sides curve out past the widest hips, so no skin shows beside the frills.
+        var hipLeft = t.EdgeAt(-1, Levels.Hip, 16);
+        var hipRight = t.EdgeAt(1, Levels.Hip, 16);
         skirt.MoveTo(waistLeft);
         skirt.LineTo(waistRight);
-        skirt.LineTo(right);
+        skirt.QuadTo(hipRight.X + 4, hipRight.Y - 6, right.X, right.Y);
         for (var i = 7; i >= 0; i--)
         {
             var a = Outline.Along(left, right, (i + 1) / 8f);
@@ -127,10 +130,14 @@ internal static class Swimwear
             var mid = Outline.Along(a, e, 0.5f);
             skirt.QuadTo(mid.X, mid.Y + 18, e.X, e.Y);
         }
+        skirt.QuadTo(hipLeft.X - 4, hipLeft.Y - 6, waistLeft.X, waistLeft.Y);
         skirt.Close();
         Anatomy.Paint(canvas, skirt, o.Main.Lighter(0.15f), Anatomy.Contour, 0.6f);
         using var band = Ink.Stroke(o.Trim, 5);
+        canvas.Save();
+        canvas.ClipPath(skirt, antialias: true);
         canvas.DrawLine(waistLeft, waistRight, band);
+        canvas.Restore();
     }
 
     /// <summary>A ruffle along three points: small scallops in the trim colour.</summary>

@@ -64,7 +64,8 @@ internal static class TitlePictures
         foreach (var slot in Share) slot.Draw(c);
         Band(c, SKRect.Create(292, 22, 440, 108), 40);
         Lettering.Centered(c, "Corvalen", 512, 76, 80, SKColors.White, Pink.Darker(0.2f), 400);
-        using (var foot = Ink.Vertical(420, 512, Pink.Lighter(0.55f).WithAlpha(0.92f), Pink.Lighter(0.35f).WithAlpha(0.96f))) c.DrawRect(0, 428, 1024, 84, foot);
+        // Opaque, so the cut-off bodies under the caption do not show through as ghosts.
+        using (var foot = Ink.Vertical(420, 512, Pink.Lighter(0.62f), Pink.Lighter(0.45f))) c.DrawRect(0, 428, 1024, 84, foot);
         using (var rim = Ink.Fill(SKColors.White.WithAlpha(0.9f))) c.DrawRect(0, 428, 1024, 4, rim);
         Lettering.Centered(c, Titles.Of("subtitle", lang), 512, 470, 40, Pink.Darker(0.4f), default, 900);
     }

@@ -18,7 +18,7 @@ internal static class ConvenienceStore
         s.Wash(0xF4FFF4, 0.35f, 30, V(-6, 0, z), V(6, 0, z), V(8, 0, z - 7), V(-8, 0, z - 7));
         Vending(s, -7.6f, z - 1.0f, 0xE84A5A);
         Vending(s, -8.7f, z - 1.0f, 0x4A8AD8);
-        StreetProps.Lamp(s, 4.6f, 4, 4.6f);
+        StreetProps.Lamp(s, 3.4f, 5, 4.6f);
         s.Block(5.6f, 6.4f, 0, 0.7f, z - 0.9f, z - 0.3f, 0x5A6A5A);
     }
 

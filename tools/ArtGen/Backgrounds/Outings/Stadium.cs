@@ -104,7 +104,6 @@ internal static class Stadium
     /// <summary>The stands under the eye: rows of seats stepping down toward the field, a rail at their foot.</summary>
     private static void Foreground(Stage s)
     {
-        var d = new Dice(107);
         for (var r = 2; r >= 0; r--)
         {
             var y = 6.6f - r * 0.65f;
@@ -115,7 +114,6 @@ internal static class Stadium
                 if (Math.Abs(x) < 0.6f) continue;
                 s.Block(x, x + 0.45f, y, y + 0.42f, z + 0.2f, z + 0.6f, 0x2A5AA8, 0x3A6AC0);
                 s.Block(x, x + 0.45f, y + 0.42f, y + 0.8f, z + 0.55f, z + 0.62f, 0x2A5AA8);
-                if (d.Unit() < 0.25f) s.Block(x + 0.05f, x + 0.4f, y + 0.42f, y + 1.15f, z + 0.25f, z + 0.5f, 0xE8E4DC);
             }
         }
         Structures.Railing(s, V(-30, 4.6f, 4.8f), V(30, 4.6f, 4.8f), 1, 0xB8BCC4, 2);
