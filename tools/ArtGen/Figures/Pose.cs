@@ -50,7 +50,7 @@ internal sealed record Pose(string Label, Arm Left, Arm Right, Prop Prop = Prop.
 
     public static readonly Pose Glasses = new("adjusting her glasses",
         new(new(-14, 142), new(-24, 268), HandShape.Holding, Turn: 6, Thumb: 1),
-        new(new(54, 96), new(36, -118), HandShape.Pinch, Layer: ArmLayer.Hand, Turn: -28, Thumb: -1), Prop.Folder, HeldBy: -1, Weight: 1);
+        new(new(54, 96), new(28, -124), HandShape.Pinch, Layer: ArmLayer.Hand, Turn: -28, Thumb: -1), Prop.Folder, HeldBy: -1, Weight: 1);
 
     public static readonly Pose Camera = new("holding a camera",
         new(new(-10, 140), new(62, 96), HandShape.Holding, Turn: -60, Thumb: -1),
