@@ -57,7 +57,7 @@ internal sealed record Pose(string Label, Arm Left, Arm Right, Prop Prop = Prop.
         new(new(12, 138), new(-62, 92), HandShape.Holding, Turn: 60, Thumb: 1), Prop.Camera, Weight: -1);
 
     public static readonly Pose ArmsCrossed = new("arms crossed",
-        new(new(-4, 130), new(156, 104), HandShape.Hidden), new(new(8, 132), new(-146, 98), HandShape.Back, Turn: -10), Weight: 1);
+        new(new(-4, 130), new(150, 116), HandShape.Hidden), new(new(8, 132), new(-146, 98), HandShape.Back, Turn: -10), Weight: 1);
 
     public static readonly Pose HandOnHip = new("hand on her hip",
         new(new(-18, 140), new(-36, 262), Turn: -8),
