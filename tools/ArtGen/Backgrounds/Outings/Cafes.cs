@@ -129,7 +129,8 @@ internal static class Cafes
     {
         var s = new Stage(c, d, Daylight.Day with { Ambient = 0xFFF6EC }, View.Standard(380, 640, 460, 1.3f), 60);
         var room = new Room(-2.8f, 3.0f, 3.0f, 6.6f);
-        room.Shell(s, 0xB8A898, 0xF4F0E6, 0xF4F2EC, 0xF0EADC);
+        // Warm cream and peach rather than steel and white, so the kitchen reads as a sweet place.
+        room.Shell(s, 0xC4A48C, 0xF6E6DA, 0xF6F0E8, 0xF4E0D2);
         room.Tiles(s, 0x9A948C, 0.4f, 0.3f);
         WallTiles(s, room);
         for (var i = 0; i < 3; i++) Oven(s, room, -2.2f + i * 1.5f);
@@ -192,8 +193,8 @@ internal static class Cafes
     {
         s.Shadow(x0, x1, z0, z1, 0.28f, 0.9f);
         foreach (var (px, pz) in new[] { (x0 + 0.05f, z0 + 0.05f), (x1 - 0.1f, z0 + 0.05f), (x0 + 0.05f, z1 - 0.1f), (x1 - 0.1f, z1 - 0.1f) }) s.Block(px, px + 0.05f, 0, 0.9f, pz, pz + 0.05f, 0xB8BCC4);
-        s.Block(x0, x1, 0.25f, 0.28f, z0, z1, 0xC8CCD0);
-        s.Block(x0, x1, 0.88f, 0.92f, z0, z1, 0xD8DCE0, 0xE8ECEE);
+        s.Block(x0, x1, 0.25f, 0.28f, z0, z1, 0x8E8A88); // the lower shelf lies in the top's shade
+        s.Block(x0, x1, 0.86f, 0.92f, z0, z1, 0xC8945E, 0xE0B888);
         s.Wash(0xFFFFFF, 0.25f, 6, V(x0 + 0.3f, 0.921f, z0 + 0.3f), V(x1 - 0.3f, 0.921f, z0 + 0.3f), V(x1 - 0.3f, 0.921f, z1 - 0.8f), V(x0 + 0.3f, 0.921f, z1 - 0.8f));
         s.Block(x0 + 0.4f, x0 + 0.85f, 0.92f, 1.1f, z0 + 0.6f, z0 + 1.05f, 0xF4F4F4);
         s.Block(x0 + 1.1f, x0 + 1.7f, 0.92f, 0.95f, z0 + 0.9f, z0 + 1.3f, 0xF8E8C8);
