@@ -60,9 +60,9 @@ pair() {
         # shellcheck disable=SC2046,SC2086
         compose "$side" "$work/pair-$side.png" $*
     done
-    montage -label old "$work/pair-old.png" -label new "$work/pair-new.png" \
+    montage -pointsize 28 -label old "$work/pair-old.png" -label new "$work/pair-new.png" \
         -tile 2x1 -geometry +6+6 -background '#F6F2F8' "$work/pair-$name.png"
-    convert "$work/pair-$name.png" -gravity North -splice 0x28 -pointsize 22 -annotate +0+2 "$label" "$work/pair-$name.png"
+    convert "$work/pair-$name.png" -gravity North -splice 0x40 -pointsize 32 -annotate +0+4 "$label" "$work/pair-$name.png"
 }
 
 # sheet FILE CELL NAMES...: a grid of the pairs.
