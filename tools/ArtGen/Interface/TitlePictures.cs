@@ -13,8 +13,11 @@ internal static class TitlePictures
 {
     private static readonly SKColor Pink = Ink.Rgb(0xF48FB8);
 
-    /// <summary>Where a heroine stands: her face centre (x, y) in the picture and her scale; her face square follows from it.</summary>
-    public readonly record struct Slot(int Heroine, float X, float Y, float Scale, bool Style)
+    /// <summary>
+    /// Where a heroine stands: her face centre (x, y) in the picture and her scale; her face square follows from it.
+    /// <paramref name="Pose"/> replaces the outfit's own pose where that one would reach behind a neighbour.
+    /// </summary>
+    public readonly record struct Slot(int Heroine, float X, float Y, float Scale, bool Style, Pose? Pose = null)
     {
         private static readonly SKPoint Anchor = new(320, 212);
 
@@ -29,7 +32,7 @@ internal static class TitlePictures
             c.Translate(X, Y);
             c.Scale(Scale);
             c.Translate(-Anchor.X, -Anchor.Y);
-            var figure = Style ? new Figure(look, look.PoseA, look.Style) : new Figure(look, look.PoseB, look.Uniform);
+            var figure = Style ? new Figure(look, Pose ?? look.PoseA, look.Style) : new Figure(look, Pose ?? look.PoseB, look.Uniform);
             figure.Composite(c, Expression.ForHeroine(Heroine, Heroine == 2 ? 3 : 2), cap: Style && Heroine == 1);
             c.Restore();
         }
@@ -39,7 +42,7 @@ internal static class TitlePictures
     public static readonly Slot[] Title =
     [
         new(2, 245, 445, 0.7f, false), new(5, 475, 445, 0.7f, false),
-        new(3, 128, 650, 0.74f, false), new(4, 592, 650, 0.74f, false), new(1, 360, 660, 0.76f, false),
+        new(3, 128, 650, 0.74f, false, Pose.HandsOnHips), new(4, 592, 650, 0.74f, false), new(1, 360, 660, 0.76f, false),
     ];
 
     /// <summary>The rows the title keeps clear for faces: below the logo and subtitle, above the menu buttons.</summary>
