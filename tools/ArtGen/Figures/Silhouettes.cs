@@ -29,7 +29,9 @@ internal static class Silhouettes
     private static void Draw(SKCanvas canvas, Person p)
     {
         var shade = Ink.Rgb(0x4A3A6A);
-        using (var fade = new SKPaint { Color = SKColors.White.WithAlpha(0.88f) }) canvas.SaveLayer(fade);
+        // A closing (grow, then shrink by a pixel) fills the pinholes where limbs meet the body, which the flat tint would show.
+        using (var closing = SKImageFilter.CreateErode(1, 1, SKImageFilter.CreateDilate(1, 1)))
+        using (var fade = new SKPaint { Color = SKColors.White.WithAlpha(0.88f), ImageFilter = closing }) canvas.SaveLayer(fade);
         canvas.Translate(320, 1200);
         canvas.Scale(p.Width, p.Height);
         canvas.Translate(-320, -1200);
