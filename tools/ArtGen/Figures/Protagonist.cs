@@ -9,8 +9,8 @@ internal static class Protagonist
 {
     private static readonly SKColor HairColor = Ink.Rgb(0x3A2E2A);
     private static readonly Torso Frame = new(Build.Boy, 1);
-    private static readonly Arm LeftArm = new(new(-12, 146), new(-22, 276), Turn: -4);
-    private static readonly Arm RightArm = new(new(14, 144), new(26, 272), Turn: 6);
+    private static readonly Arm LeftArm = new(new(-2, 146), new(-20, 276), Turn: -4);
+    private static readonly Arm RightArm = new(new(4, 144), new(24, 272), Turn: 6);
 
     private static readonly (HairStyle Hair, string Label)[] Hairs =
         [(HairStyle.BoyShort, "short neat"), (HairStyle.BoyTwoBlock, "two-block"), (HairStyle.BoySidePart, "side part"), (HairStyle.BoyCurly, "curly perm"), (HairStyle.BoySpiky, "spiky")];
