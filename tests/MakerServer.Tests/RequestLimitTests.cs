@@ -57,6 +57,21 @@ public sealed class RequestLimitTests : IDisposable
     }
 
     [Fact]
+    public async Task A_form_a_little_over_the_cap_gets_its_refusal_every_time_and_the_connection_stays_usable()
+    {
+        // Closing on the unread rest of the body used to lose the reply now and then.
+        var padding = new string('x', 20_000);
+        for (var i = 0; i < 300; i++)
+        {
+            var (status, json) = await _server.PostForm("orvoCloud/signIn", ("token", "t"), ("padding", padding));
+            Assert.Equal(413, status);
+            Assert.Equal("N", (string?)json["code"]);
+        }
+        var (_, catalogue) = await _server.PostForm("orvoAd/excuteGetADList", ServerFixture.CatalogueFields());
+        Assert.Equal("Y", (string?)catalogue["code"]);
+    }
+
+    [Fact]
     public async Task The_largest_view_report_of_the_game_still_fits()
     {
         var ids = string.Concat(Enumerable.Repeat("starlitbakery,", 18));
