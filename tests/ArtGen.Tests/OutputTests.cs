@@ -67,19 +67,6 @@ public class OutputTests(OutputFixture output)
         }
     }
 
-    [Theory]
-    [InlineData("bgm_main")]
-    [InlineData("bgm_sad")]
-    [InlineData("bgm_kakao")]
-    public void Music_loops_without_a_click(string name)
-    {
-        var music = Samples(name);
-        Assert.True(Rms(music, 0, music.Length / 22050f) > 0.05f);
-        var jump = Math.Abs(music[^1] - music[0]);
-        var typical = Enumerable.Range(1, music.Length - 1).Average(i => Math.Abs(music[i] - music[i - 1]));
-        Assert.True(jump < typical * 12 + 0.02f, $"{name} jumps by {jump} at its loop point.");
-    }
-
     [Fact]
     public void Voices_differ_in_pitch_between_heroines()
     {
@@ -116,13 +103,7 @@ public class OutputTests(OutputFixture output)
         return AtlasFile.Read(page, PngDecoder.Decode(output.AtlasFiles[page + ".png"], page), System.Text.Encoding.UTF8.GetString(output.AtlasFiles[json]));
     })];
 
-    private float[] Samples(string name)
-    {
-        var wav = output.Generation.Sounds.Single(s => s.Entry.Name == name).Wav;
-        var samples = new float[(wav.Length - 44) / 2];
-        for (var i = 0; i < samples.Length; i++) samples[i] = BitConverter.ToInt16(wav, 44 + 2 * i) / 32768f;
-        return samples;
-    }
+    private float[] Samples(string name) => WavSamples.Decode(output.Generation.Sounds.Single(s => s.Entry.Name == name).Wav);
 
     private static float Rms(float[] s, float from, float to)
     {

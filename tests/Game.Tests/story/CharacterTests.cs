@@ -141,6 +141,28 @@ public sealed class CharacterTests : StorySession
         Assert.Equal(0, Prefs.getPrefsInt(Prefs.CHANGE_CLICK_OFF));
     }
 
+    /// <summary>The head fills 192 of the face picture's 240 pixels (docs/visual-rules.md).</summary>
+    private const float HeadShareOfFace = 192f / 240;
+
+    [Theory]
+    [InlineData("Nari", "sp_character_left/nari_character/sp_face")]
+    [InlineData("Mirae1", "sp_character_left/mirae_character/sp_face")]
+    [InlineData("Junho", "sp_character_right/prefab_character_men/sp_face")]
+    public void The_speaker_is_framed_close_her_face_over_300_pixels_wide_between_the_top_bar_and_the_talk_box(string character, string face)
+    {
+        Draw(new DialogTable { character = character });
+        var sprite = Part(face);
+        Assert.True(sprite.gameObject.ActiveInHierarchy);
+        var scale = sprite.transform.LossyScale.X;
+        var centre = sprite.transform.Position.Y;
+        Assert.InRange(sprite.Width * HeadShareOfFace * scale, 300, 400);
+        // The face picture's top stays on screen; its chin, 6 pixels above its bottom, stays well above the talk box's name plate.
+        Assert.True(centre + sprite.Height / 2 * scale <= 640, $"the face's top is off the screen at {centre + sprite.Height / 2 * scale}");
+        var nameBox = Host.Find("scene_story/story/talk_box/name_box", includeInactive: true)!.GetComponent<Sprite>()!;
+        var chin = centre - (sprite.Height / 2 - 6) * scale;
+        Assert.True(chin > nameBox.transform.Position.Y + nameBox.Height / 2 + 100, $"the chin at {chin} sits on the talk box");
+    }
+
     private void Draw(DialogTable line)
     {
         Player.story_data = line;

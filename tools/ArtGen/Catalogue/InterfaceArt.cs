@@ -112,8 +112,8 @@ internal static class InterfaceArt
                 yield return Ui($"bg_loading{k}_{lang}", 720, 1280, c => Loading(c, step, lang));
                 yield return Ui($"resource_download{k}_{lang}", 720, 1280, c => Download(c, step, lang));
             }
-            yield return Ui($"intro_{lang}", 720, 1280, c => Title(c, lang));
-            yield return Ui($"twitter_{lang}", 1024, 512, c => Share(c, lang));
+            yield return Ui($"intro_{lang}", 720, 1280, c => TitlePictures.DrawTitle(c, lang));
+            yield return Ui($"twitter_{lang}", 1024, 512, c => TitlePictures.DrawShare(c, lang));
             for (var n = 1; n <= 5; n++)
             {
                 var heroine = n;
@@ -186,16 +186,14 @@ internal static class InterfaceArt
         using var wash = Ink.Vertical(0, 1280, look.Accent.WithAlpha(0.28f), look.Accent.WithAlpha(0.08f));
         c.DrawRect(0, 0, 720, 1280, wash);
         // Her photo pinned on the wall above the bed.
+        var photo = Bedroom.PhotoOnWall;
         c.Save();
-        c.Translate(104, 566);
-        c.RotateDegrees(-4);
-        c.Scale(0.26f);
-        c.Translate(-360, -640);
+        c.Concat(in photo);
         c.ClipRect(SKRect.Create(0, 0, 720, 1280));
         Scenes.Selfie(c, heroine);
         c.Restore();
         using var pin = Ink.Fill(look.Accent.Darker(0.2f));
-        c.DrawCircle(98, 408, 9, pin);
+        c.DrawCircle(photo.MapPoint(360, 60), 7, pin);
     }
 
     private static void Cover(SKCanvas c, Action draw, float zoom, float up)
@@ -261,42 +259,6 @@ internal static class InterfaceArt
         }
         Widgets.Panel(c, SKRect.Create(110, 200, 500, 110), Sky, 50);
         Lettering.Centered(c, Titles.Of("download", lang), 360, 255, 50, Sky.Darker(0.4f));
-    }
-
-    private static void Title(SKCanvas c, string lang)
-    {
-        Places.Draw(c, "bg_school_gate");
-        for (var n = 1; n <= 5; n++)
-        {
-            var look = HeroineLook.Of(n);
-            var x = new[] { 360f, 150f, 570f, 40f, 680f }[n - 1];
-            c.Save();
-            c.Translate(x, 620 + Math.Abs(360 - x) * 0.15f);
-            c.Scale(0.85f);
-            c.Translate(-320, -212);
-            new Figure(look, look.PoseB, look.Uniform).Composite(c, Expression.ForHeroine(n, n == 2 ? 3 : 2), cap: false);
-            c.Restore();
-        }
-        Lettering.Centered(c, "Corvalen", 360, 200, 110, SKColors.White, Pink.Darker(0.2f));
-        Lettering.Centered(c, Titles.Of("subtitle", lang), 360, 300, 44, Pink.Darker(0.35f), SKColors.White);
-    }
-
-    private static void Share(SKCanvas c, string lang)
-    {
-        using var ground = Ink.Linear(0, 0, 1024, 512, Ink.Rgb(0xFFE4EC), Ink.Rgb(0xDDF2FF));
-        c.DrawRect(0, 0, 1024, 512, ground);
-        for (var n = 1; n <= 5; n++)
-        {
-            var look = HeroineLook.Of(n);
-            c.Save();
-            c.Translate(112 + (n - 1) * 200, 270);
-            c.Scale(0.6f);
-            c.Translate(-320, -212);
-            new Figure(look, look.PoseA, look.Style).Composite(c, Expression.ForHeroine(n, n == 2 ? 3 : 2), cap: n == 1);
-            c.Restore();
-        }
-        Lettering.Centered(c, "Corvalen", 512, 80, 80, SKColors.White, Pink.Darker(0.2f));
-        Lettering.Centered(c, Titles.Of("subtitle", lang), 512, 470, 40, Pink.Darker(0.35f), SKColors.White);
     }
 
     private static void NamePlate(SKCanvas c, string name, SKColor color)

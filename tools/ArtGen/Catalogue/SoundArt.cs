@@ -19,7 +19,7 @@ internal static class SoundArt
 
     public static IEnumerable<AssetEntry> Entries()
     {
-        foreach (var piece in Music.Pieces) yield return new SoundEntry(piece.Name, Placement.EveryHeroineBundle, 0, () => Music.Render(piece));
+        foreach (var piece in Music.Pieces) yield return new SoundEntry(piece.Name, Placement.EveryHeroineBundle, 0, () => Arrangement.Render(piece));
         foreach (var (name, make) in Effects.ByName) yield return new SoundEntry(name, Placement.EveryHeroineBundle, 0, make);
         foreach (var n in GameAssets.Heroines)
         {
@@ -41,7 +41,7 @@ internal static class SoundArt
                 yield return Clip(name, n, () => Voice.Speak(line, speaker, name));
             }
         }
-        yield return new SoundEntry("bgm_album", Placement.PhotoBundle, 0, () => Music.Render(Music.Pieces[9] with { Name = "bgm_album", Root = 65 }));
+        yield return new SoundEntry("bgm_album", Placement.PhotoBundle, 0, () => Arrangement.Render(Music.Album));
     }
 
     private static SoundEntry Clip(string name, int heroine, Func<float[]> make) => new(name, Placement.HeroineBundle, heroine, make);

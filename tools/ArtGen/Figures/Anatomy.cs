@@ -5,49 +5,61 @@ using static ArtGen.Drawing.Spline;
 namespace ArtGen.Figures;
 
 /// <summary>
-/// The shared skeleton of every standing figure on a 640 x 1200 canvas; the face picture (240 x 240)
-/// sits with its top-left corner at <see cref="FaceOrigin"/>.
+/// The shared frame of every standing figure on a 640 x 1200 canvas; the face picture (240 x 240)
+/// sits with its top-left corner at <see cref="FaceOrigin"/>. Light falls from the upper left.
 /// </summary>
 internal static class Anatomy
 {
     public const int Width = 640, Height = 1200, FaceSize = 240;
     public static readonly SKPoint FaceOrigin = new(200, 90);
-    public static readonly SKPoint HeadCentre = new(320, 212);
-    public static readonly SKPoint LeftShoulder = new(238, 400), RightShoulder = new(402, 400);
+    public static readonly SKPoint HeadCentre = new(320, 210);
 
-    public static readonly SKColor Skin = Ink.Rgb(0xFFE8DA), SkinShade = Ink.Rgb(0xF6CDBD), SkinLine = Ink.Rgb(0xD49A86);
+    /// <summary>Line weights: the outer contour, inner lines (folds, creases), fine detail (lashes aside).</summary>
+    public const float Contour = 3.2f, Inner = 2f, Fine = 1.4f;
 
-    /// <summary>The head outline: round skull, soft cheeks and a small pointed chin.</summary>
-    public static SKPath Head(float scale = 1f)
+    /// <summary>Where a cel shape's shadow falls: the shape moved this much towards the light leaves it.</summary>
+    public const float LightX = -7, LightY = -6;
+
+    /// <summary>The head outline: round skull, full cheeks and a soft pointed chin; a boy's jaw is squarer.</summary>
+    public static SKPath Head(float scale = 1f, bool male = false)
     {
-        (float X, float Y)[] outline =
+        (float X, float Y)[] girl =
         [
-            (-84, -8), (-81, 38), (-64, 76), (-32, 100), (0, 108), (32, 100), (64, 76), (81, 38),
-            (84, -8), (78, -60), (50, -94), (0, -106), (-50, -94), (-78, -60),
+            (-96, -6), (-95, 30), (-86, 62), (-64, 90), (-34, 108), (0, 115), (34, 108), (64, 90), (86, 62), (95, 30),
+            (96, -6), (90, -58), (60, -98), (0, -114), (-60, -98), (-90, -58),
         ];
-        return Closed([.. outline.Select(o => P(HeadCentre.X + o.X * scale, HeadCentre.Y + o.Y * scale))]);
+        (float X, float Y)[] boy =
+        [
+            (-94, -6), (-93, 34), (-86, 66), (-68, 92), (-36, 110), (0, 116), (36, 110), (68, 92), (86, 66), (93, 34),
+            (94, -6), (88, -58), (58, -98), (0, -112), (-58, -98), (-88, -58),
+        ];
+        return Closed([.. (male ? boy : girl).Select(o => P(HeadCentre.X + o.X * scale, HeadCentre.Y + o.Y * scale))]);
     }
 
-    /// <summary>A tapered capsule from one joint to the next, as one outline: limbs, legs, sleeves.</summary>
-    public static SKPath Limb(SKPoint from, SKPoint to, float startWidth, float endWidth)
+    /// <summary>A cel-painted shape: flat colour, a hard shadow on the side away from the light, a line of the colour's own dark.</summary>
+    public static void Paint(SKCanvas canvas, SKPath path, SKColor fill, SKColor shade, SKColor line, float width = Contour, float shadow = 1f)
     {
-        var angle = MathF.Atan2(to.Y - from.Y, to.X - from.X) * 180 / MathF.PI;
-        float r0 = startWidth / 2, r1 = endWidth / 2;
-        var path = new SKPath();
-        path.AddArc(SKRect.Create(from.X - r0, from.Y - r0, startWidth, startWidth), angle + 90, 180);
-        path.ArcTo(SKRect.Create(to.X - r1, to.Y - r1, endWidth, endWidth), angle - 90, 180, false);
-        path.Close();
-        return path;
-    }
-
-    /// <summary>Fills a shape and draws its cel-style outline.</summary>
-    public static void Cel(SKCanvas canvas, SKPath path, SKColor fill, float line = 2.6f)
-    {
-        using var paint = Ink.Fill(fill);
-        canvas.DrawPath(path, paint);
-        using var stroke = Ink.Stroke(fill.Darker(0.5f).WithAlpha(0.85f), line);
+        using (var paint = Ink.Fill(fill)) canvas.DrawPath(path, paint);
+        if (shadow > 0)
+        {
+            using var side = Outline.ShadowSide(path, LightX * shadow, LightY * shadow);
+            using var dark = Ink.Fill(shade);
+            canvas.DrawPath(side, dark);
+        }
+        using var stroke = Ink.Stroke(line, width);
         canvas.DrawPath(path, stroke);
     }
+
+    /// <summary>Paints a cloth or prop colour with its usual shade and line.</summary>
+    public static void Paint(SKCanvas canvas, SKPath path, SKColor fill, float width = Contour, float shadow = 1f) =>
+        Paint(canvas, path, fill, Shade(fill), LineOf(fill), width, shadow);
+
+    public static void Paint(SKCanvas canvas, SKPath path, Skin skin, float width = Contour, float shadow = 1f) =>
+        Paint(canvas, path, skin.Base, skin.Shade, skin.Line, width, shadow);
+
+    public static SKColor Shade(SKColor c) => c.Darker(0.2f);
+
+    public static SKColor LineOf(SKColor c) => c.Darker(0.62f);
 
     /// <summary>Fills a shape with a top-to-bottom shade and an outline.</summary>
     public static void CelShaded(SKCanvas canvas, SKPath path, SKColor top, SKColor bottom, float line = 2.6f)
@@ -59,15 +71,19 @@ internal static class Anatomy
         canvas.DrawPath(path, stroke);
     }
 
-    /// <summary>Everything below the head sits this much higher than the skeleton's numbers, for a shorter neck.</summary>
-    public const float BodyLift = 18;
-
-    /// <summary>Saves the canvas and moves it up for the body; pair with Restore.</summary>
-    public static void LiftBody(SKCanvas canvas)
+    /// <summary>Draws a line clipped to a shape, for folds and creases that must not leave it.</summary>
+    public static void LinesWithin(SKCanvas canvas, SKPath shape, SKColor color, float width, params (SKPoint From, SKPoint Control, SKPoint To)[] lines)
     {
         canvas.Save();
-        canvas.Translate(0, -BodyLift);
+        canvas.ClipPath(shape, antialias: true);
+        using var ink = Ink.Stroke(color, width);
+        foreach (var (from, control, to) in lines)
+        {
+            using var path = new SKPath();
+            path.MoveTo(from);
+            path.QuadTo(control, to);
+            canvas.DrawPath(path, ink);
+        }
+        canvas.Restore();
     }
-
-    public static SKPoint Lerp(SKPoint a, SKPoint b, float t) => new(a.X + (b.X - a.X) * t, a.Y + (b.Y - a.Y) * t);
 }

@@ -3,236 +3,134 @@ using SkiaSharp;
 
 namespace ArtGen.Figures;
 
-/// <summary>Eyes, brows, mouth, blush and the little marks of an expression, in figure coordinates.</summary>
+/// <summary>
+/// A face in figure coordinates, in two passes: under the fringe (blush, eyes, nose, mouth, her own
+/// marks) and over it (brows, glasses, and the marks of an expression), as anime faces are drawn.
+/// </summary>
 internal static class FacePainter
 {
-    private const float EyeY = 232, EyeGap = 40, MouthY = 288;
-    private static readonly SKColor Mouth = Ink.Rgb(0xB8505A), Tongue = Ink.Rgb(0xF28A8A), Tear = Ink.Rgb(0x9ED4F5);
+    private const float BrowY = 194;
 
-    public static void Draw(SKCanvas canvas, FaceStyle style, Expression e, float cx = 320)
+    public static void Draw(SKCanvas canvas, FaceDesign f, Expression e, float cx = 320)
     {
-        DrawBlush(canvas, e.Blush, cx);
-        foreach (var side in new[] { -1, 1 })
-        {
-            DrawEye(canvas, style, e, cx + side * EyeGap, side);
-            DrawBrow(canvas, style, e, cx + side * EyeGap, side);
-        }
-        using (var nose = Ink.Stroke(Anatomy.SkinLine, 2.4f)) canvas.DrawLine(cx + 2, 262, cx - 1, 268, nose);
-        DrawMouth(canvas, e.Mouth, cx, style.Male);
-        if (style.Glasses) DrawGlasses(canvas, style.GlassesFrame, cx);
-        if (e.Tears) DrawTears(canvas, cx);
+        DrawBlush(canvas, f, e.Blush * f.BlushScale, cx);
+        foreach (var side in new[] { -1, 1 }) Eyes.Draw(canvas, f.Eyes, e, side, cx);
+        Nose(canvas, f, cx);
+        Mouths.Draw(canvas, f, e.Mouth, cx);
+        if (f.Bandage) Bandage(canvas, cx - 62, 276);
+        if (f.BeautyMark)
+            using (var mole = Ink.Fill(f.Eyes.Lash.WithAlpha(0.85f))) canvas.DrawCircle(cx + Eyes.Gap + 20, 272, 2.6f, mole);
+        if (e.Tears) FaceMarks.Tears(canvas, f, cx);
     }
 
-    /// <summary>Sweat, anger and surprise marks: drawn last, over the hair.</summary>
-    public static void Marks(SKCanvas canvas, Expression e, float cx = 320)
+    /// <summary>What goes over the fringe: brows, glasses and the expression's marks.</summary>
+    public static void Over(SKCanvas canvas, FaceDesign f, Expression e, float cx = 320)
     {
-        if (e.Sweat) DrawDrop(canvas, cx + 82, 170, 14, Tear);
-        if (e.Anger) DrawAngerMark(canvas, cx + 70, 128);
-        if (e.Sparkle) DrawSurpriseLines(canvas, cx);
+        foreach (var side in new[] { -1, 1 }) Brow(canvas, f, e, side, cx);
+        if (f.Glasses != default) Glasses(canvas, f.Glasses, cx);
+        FaceMarks.Draw(canvas, e, cx);
     }
 
-    private static void DrawEye(SKCanvas canvas, FaceStyle style, Expression e, float ex, int side)
+    private static void Brow(SKCanvas canvas, FaceDesign f, Expression e, int side, float cx)
     {
-        var s = style.EyeScale * (style.Male ? 0.82f : 1f);
-        var w = 23 * s;
-        var tilt = style.EyeTilt * side;
-        if (e.Eyes == EyeShape.Closed)
+        var b = f.Brows;
+        var tilt = e.BrowTilt + b.RestTilt;
+        var y = BrowY - b.Lift - e.BrowLift - (side > 0 ? e.BrowRaise : -e.BrowRaise * 0.3f);
+        var ex = cx + side * Eyes.Gap;
+        var inner = new SKPoint(ex - side * b.Length * 0.42f + (tilt < 0 ? side * tilt * 3 : 0), y + 4 - tilt * 10);
+        var outer = new SKPoint(ex + side * b.Length * 0.58f, y + 8 + tilt * 4 - f.Eyes.Tilt * 0.4f);
+        var peak = new SKPoint(ex + side * b.Length * 0.12f, y - b.Arch - (side > 0 ? e.BrowRaise * 0.5f : 0) + (tilt < 0 ? -tilt * 2 : 0));
+        // A tapered stroke: full at the inner end, a point at the outer one.
+        const int n = 10;
+        var upper = new List<SKPoint>();
+        var lower = new List<SKPoint>();
+        for (var i = 0; i <= n; i++)
         {
-            using var arc = Ink.Stroke(style.Lash, 5f * s);
-            using var path = new SKPath();
-            path.MoveTo(ex - w, EyeY + 6);
-            path.QuadTo(ex, EyeY - 16 * s, ex + w, EyeY + 6);
-            canvas.DrawPath(path, arc);
-            return;
+            var t = i / (float)n;
+            var u = 1 - t;
+            var p = new SKPoint(u * u * inner.X + 2 * u * t * peak.X + t * t * outer.X, u * u * inner.Y + 2 * u * t * peak.Y + t * t * outer.Y);
+            var half = b.Thickness * (t < 0.2f ? 0.75f + t * 1.25f : 1f - (t - 0.2f) * 1.1f) / 2;
+            upper.Add(new SKPoint(p.X, p.Y - half));
+            lower.Add(new SKPoint(p.X, p.Y + half));
         }
-
-        var open = e.Eyes switch { EyeShape.Wide => 1.18f, EyeShape.Half => 0.62f, EyeShape.Smiling => 0.8f, _ => 1f };
-        var top = EyeY - 24 * s * open;
-        var bottom = EyeY + 20 * s * (e.Eyes == EyeShape.Smiling ? 0.6f : 1f);
-        using var white = new SKPath();
-        white.MoveTo(ex - w, EyeY + tilt * 14);
-        white.CubicTo(ex - w * 0.6f, top, ex + w * 0.6f, top - 2, ex + w, EyeY - tilt * 14 - 3);
-        white.CubicTo(ex + w * 0.8f, bottom, ex - w * 0.8f, bottom, ex - w, EyeY + tilt * 14);
-        white.Close();
-        using (var paint = Ink.Fill(SKColors.White)) canvas.DrawPath(white, paint);
-
-        canvas.Save();
-        canvas.ClipPath(white, antialias: true);
-        var ix = ex + e.LookX * 7 * s;
-        var iy = EyeY + 2 + e.LookY * 5 * s;
-        var irisW = (e.Eyes == EyeShape.Wide ? 12f : 15f) * s;
-        var irisH = 21f * s;
-        using (var iris = Ink.Vertical(iy - irisH, iy + irisH, style.Iris.Darker(0.55f), style.Iris, style.Iris.Lighter(0.45f)))
-            canvas.DrawOval(ix, iy, irisW, irisH, iris);
-        using (var pupil = Ink.Fill(style.Iris.Darker(0.8f))) canvas.DrawOval(ix, iy + 1, irisW * 0.45f, irisH * 0.5f, pupil);
-        using (var shine = Ink.Fill(SKColors.White.WithAlpha(0.95f)))
-        {
-            canvas.DrawCircle(ix - irisW * 0.35f, iy - irisH * 0.4f, 5.2f * s, shine);
-            canvas.DrawCircle(ix + irisW * 0.4f, iy + irisH * 0.45f, 2.6f * s, shine);
-        }
-        if (e.Eyes == EyeShape.Teary)
-            using (var wet = Ink.Vertical(iy + 4, bottom, Tear.WithAlpha(0f), Tear.WithAlpha(0.85f))) canvas.DrawRect(ex - w, iy + 4, w * 2, bottom - iy, wet);
-        using (var lidShade = Ink.Vertical(top, top + 12, style.Lash.WithAlpha(0.35f), style.Lash.WithAlpha(0f))) canvas.DrawPath(white, lidShade);
-        canvas.Restore();
-
-        using var lash = Ink.Stroke(style.Lash, (style.Male ? 4f : 5.5f) * s);
-        using var upper = new SKPath();
-        upper.MoveTo(ex - w - 1, EyeY + tilt * 14 + 1);
-        upper.CubicTo(ex - w * 0.6f, top - 1, ex + w * 0.6f, top - 3, ex + w + 2, EyeY - tilt * 14 - 4);
-        canvas.DrawPath(upper, lash);
-        if (!style.Male)
-        {
-            var flickX = side > 0 ? ex + w + 2 : ex - w - 1;
-            var flickY = side > 0 ? EyeY - tilt * 14 - 4 : EyeY + tilt * 14 + 1;
-            canvas.DrawLine(flickX, flickY, flickX + side * 7, flickY - 5, lash);
-            if (style.LongLashes) canvas.DrawLine(flickX - side * 4, flickY - 4, flickX + side * 4, flickY - 12, lash);
-        }
-        using var lower = Ink.Stroke(style.Lash.WithAlpha(0.6f), 2f);
-        if (e.Eyes == EyeShape.Smiling)
-        {
-            using var cheek = new SKPath();
-            cheek.MoveTo(ex - w * 0.5f, bottom + 2);
-            cheek.QuadTo(ex, bottom - 5, ex + w * 0.5f, bottom + 2);
-            canvas.DrawPath(cheek, lower);
-        }
-        else
-        {
-            canvas.DrawLine(ex - w * 0.5f, bottom - 1, ex + w * 0.5f, bottom - 1, lower);
-        }
+        using var brow = new SKPath();
+        brow.MoveTo(upper[0]);
+        foreach (var p in upper.Skip(1)) brow.LineTo(p);
+        for (var i = lower.Count - 1; i >= 0; i--) brow.LineTo(lower[i]);
+        brow.Close();
+        // Brows show through the fringe, as if the hair over them were thin: a skin-coloured halo first.
+        using (var halo = Ink.Stroke(f.Skin.Base.WithAlpha(0.55f), 3.5f)) canvas.DrawPath(brow, halo);
+        using var ink = Ink.Fill(f.Eyes.Lash.WithAlpha(0.95f));
+        canvas.DrawPath(brow, ink);
     }
 
-    private static void DrawBrow(SKCanvas canvas, FaceStyle style, Expression e, float ex, int side)
+    private static void Nose(SKCanvas canvas, FaceDesign f, float cx)
     {
-        var y = EyeY - 40 - e.BrowLift;
-        var inner = new SKPoint(ex - side * 12, y + 3 - e.BrowTilt * 9);
-        var outer = new SKPoint(ex + side * 24, y + 5 + e.BrowTilt * 3);
-        using var brow = Ink.Stroke(style.Lash.WithAlpha(0.9f), style.Male ? 6f : 4f);
+        using var shade = Ink.Stroke(f.Skin.Line.WithAlpha(0.8f), 2.2f);
         using var path = new SKPath();
-        path.MoveTo(inner);
-        path.QuadTo((inner.X + outer.X) / 2, y - 4, outer.X, outer.Y);
-        canvas.DrawPath(path, brow);
+        path.MoveTo(cx + 3, f.Male ? 262 : 268);
+        path.QuadTo(cx + 5, 276, cx - 1, 278);
+        canvas.DrawPath(path, shade);
+        using var light = Ink.Fill(SKColors.White.WithAlpha(0.7f));
+        canvas.DrawCircle(cx - 3, 270, 1.8f, light);
     }
 
-    private static void DrawMouth(SKCanvas canvas, MouthShape shape, float cx, bool male)
-    {
-        using var line = Ink.Stroke(Mouth.Darker(0.2f), 3f);
-        using var fill = Ink.Fill(Mouth);
-        using var path = new SKPath();
-        switch (shape)
-        {
-            case MouthShape.Neutral:
-                path.MoveTo(cx - 8, MouthY);
-                path.QuadTo(cx, MouthY + 4, cx + 8, MouthY);
-                canvas.DrawPath(path, line);
-                break;
-            case MouthShape.Smile:
-                path.MoveTo(cx - 15, MouthY - 3);
-                path.QuadTo(cx, MouthY + 12, cx + 15, MouthY - 3);
-                canvas.DrawPath(path, line);
-                break;
-            case MouthShape.Laugh:
-            case MouthShape.Grin:
-                path.MoveTo(cx - 18, MouthY - 5);
-                path.LineTo(cx + 18, MouthY - 5);
-                path.CubicTo(cx + 16, MouthY + 20, cx - 16, MouthY + 20, cx - 18, MouthY - 5);
-                path.Close();
-                canvas.DrawPath(path, fill);
-                canvas.Save();
-                canvas.ClipPath(path, antialias: true);
-                if (shape == MouthShape.Grin)
-                    using (var teeth = Ink.Fill(SKColors.White)) canvas.DrawRect(cx - 18, MouthY - 6, 36, 7, teeth);
-                using (var tongue = Ink.Fill(Tongue)) canvas.DrawOval(cx, MouthY + 14, 11, 7, tongue);
-                canvas.Restore();
-                canvas.DrawPath(path, line);
-                break;
-            case MouthShape.Round:
-                canvas.DrawOval(cx, MouthY + 2, 7, 9, fill);
-                canvas.DrawOval(cx, MouthY + 2, 7, 9, line);
-                break;
-            case MouthShape.Frown:
-                path.MoveTo(cx - 12, MouthY + 4);
-                path.QuadTo(cx, MouthY - 6, cx + 12, MouthY + 4);
-                canvas.DrawPath(path, line);
-                break;
-            case MouthShape.Pout:
-                path.MoveTo(cx - 9, MouthY + 2);
-                path.QuadTo(cx - 4, MouthY - 5, cx, MouthY);
-                path.QuadTo(cx + 4, MouthY - 5, cx + 9, MouthY + 2);
-                canvas.DrawPath(path, line);
-                break;
-            case MouthShape.Wavy:
-                path.MoveTo(cx - 12, MouthY);
-                path.QuadTo(cx - 6, MouthY - 5, cx, MouthY);
-                path.QuadTo(cx + 6, MouthY + 5, cx + 12, MouthY);
-                canvas.DrawPath(path, line);
-                break;
-            case MouthShape.Flat:
-                canvas.DrawLine(cx - 4, MouthY + 1, cx + 11, MouthY - 1, line);
-                break;
-        }
-        if (male && shape == MouthShape.Neutral) canvas.DrawLine(cx - 9, MouthY, cx + 9, MouthY, line);
-    }
-
-    private static void DrawBlush(SKCanvas canvas, float amount, float cx)
+    private static void DrawBlush(SKCanvas canvas, FaceDesign f, float amount, float cx)
     {
         if (amount <= 0) return;
         foreach (var side in new[] { -1, 1 })
         {
-            using var glow = Ink.Glow(cx + side * 50, 268, 26, Ink.Rgb(0xFF8C9A).WithAlpha(0.55f * MathF.Min(amount, 1f)));
-            canvas.DrawOval(cx + side * 50, 268, 28, 16, glow);
+            var x = cx + side * 58;
+            using var glow = Ink.Glow(x, 274, 30, f.Skin.Blush.WithAlpha(0.6f * MathF.Min(amount, 1.2f)));
+            canvas.DrawOval(x, 274, 32, 18, glow);
             if (amount < 0.9f) continue;
-            using var hatch = Ink.Stroke(Ink.Rgb(0xF06A80).WithAlpha(0.8f), 2f);
-            for (var i = -1; i <= 1; i++) canvas.DrawLine(cx + side * 50 + i * 9 + 4, 262, cx + side * 50 + i * 9 - 2, 272, hatch);
+            using var hatch = Ink.Stroke(f.Skin.Blush.Darker(0.2f).WithAlpha(0.85f), 2f);
+            for (var i = -1; i <= 1; i++) canvas.DrawLine(x + i * 10 + 5, 267, x + i * 10 - 2, 279, hatch);
         }
+        if (amount < 0.9f) return;
+        using var bridge = Ink.Glow(cx, 266, 40, f.Skin.Blush.WithAlpha(0.35f));
+        canvas.DrawOval(cx, 266, 40, 10, bridge);
     }
 
-    private static void DrawGlasses(SKCanvas canvas, SKColor frame, float cx)
+    /// <summary>Thin glasses: a fine upper rim, a fainter lower one, a glint across each lens, arms to the ears.</summary>
+    private static void Glasses(SKCanvas canvas, SKColor frame, float cx)
     {
-        using var rim = Ink.Stroke(frame, 3f);
-        using var lens = Ink.Fill(SKColors.White.WithAlpha(0.12f));
+        using var rim = Ink.Stroke(frame, 2.6f);
+        using var lower = Ink.Stroke(frame.WithAlpha(0.5f), 1.5f);
+        using var lens = Ink.Fill(Ink.Rgb(0xE8F0FF).WithAlpha(0.08f));
+        using var glint = Ink.Stroke(SKColors.White.WithAlpha(0.55f), 2.4f);
         foreach (var side in new[] { -1, 1 })
         {
-            var r = SKRect.Create(cx + side * EyeGap - 28, EyeY - 24, 56, 44);
-            canvas.DrawRoundRect(r, 14, 14, lens);
-            canvas.DrawRoundRect(r, 14, 14, rim);
+            var r = SKRect.Create(cx + side * Eyes.Gap - 35, Eyes.Line - 26, 70, 46);
+            canvas.DrawRoundRect(r, 12, 12, lens);
+            canvas.DrawRoundRect(r, 12, 12, lower);
+            using var top = new SKPath();
+            top.MoveTo(r.Left, r.MidY);
+            top.LineTo(r.Left, r.Top + 12);
+            top.QuadTo(r.Left, r.Top, r.Left + 12, r.Top);
+            top.LineTo(r.Right - 12, r.Top);
+            top.QuadTo(r.Right, r.Top, r.Right, r.Top + 12);
+            top.LineTo(r.Right, r.MidY);
+            canvas.DrawPath(top, rim);
+            canvas.DrawLine(r.Left + 16, r.Bottom - 8, r.Left + 28, r.Top + 8, glint);
+            var hinge = side > 0 ? r.Right : r.Left;
+            canvas.DrawLine(hinge, r.Top + 8, cx + side * 104, Eyes.Line - 10, rim);
         }
-        canvas.DrawLine(cx - 12, EyeY - 8, cx + 12, EyeY - 8, rim);
+        using var bridge = new SKPath();
+        bridge.MoveTo(cx - 11, Eyes.Line - 18);
+        bridge.QuadTo(cx, Eyes.Line - 24, cx + 11, Eyes.Line - 18);
+        canvas.DrawPath(bridge, rim);
     }
 
-    private static void DrawTears(SKCanvas canvas, float cx)
+    /// <summary>A sports plaster across the cheek.</summary>
+    private static void Bandage(SKCanvas canvas, float x, float y)
     {
-        foreach (var side in new[] { -1, 1 }) DrawDrop(canvas, cx + side * 56, 262, 9, Tear);
-    }
-
-    private static void DrawDrop(SKCanvas canvas, float x, float y, float size, SKColor color)
-    {
-        using var path = new SKPath();
-        path.MoveTo(x, y - size * 1.6f);
-        path.CubicTo(x + size, y - size * 0.2f, x + size, y + size, x, y + size);
-        path.CubicTo(x - size, y + size, x - size, y - size * 0.2f, x, y - size * 1.6f);
-        using var fill = Ink.Vertical(y - size, y + size, color.Lighter(0.5f), color);
-        canvas.DrawPath(path, fill);
-        using var edge = Ink.Stroke(color.Darker(0.3f), 1.5f);
-        canvas.DrawPath(path, edge);
-    }
-
-    private static void DrawAngerMark(SKCanvas canvas, float x, float y)
-    {
-        using var red = Ink.Stroke(Ink.Rgb(0xE8405A), 4f);
-        foreach (var (dx, dy) in new[] { (-1, -1), (1, -1), (-1, 1), (1, 1) })
-        {
-            using var path = new SKPath();
-            path.MoveTo(x + dx * 4, y + dy * 12);
-            path.QuadTo(x + dx * 3, y + dy * 3, x + dx * 12, y + dy * 4);
-            canvas.DrawPath(path, red);
-        }
-    }
-
-    private static void DrawSurpriseLines(SKCanvas canvas, float cx)
-    {
-        using var ink = Ink.Stroke(Ink.Rgb(0x5A4A6A).WithAlpha(0.8f), 3.5f);
-        canvas.DrawLine(cx + 88, 118, cx + 100, 96, ink);
-        canvas.DrawLine(cx + 100, 136, cx + 120, 124, ink);
-        canvas.DrawLine(cx - 88, 118, cx - 100, 96, ink);
+        canvas.Save();
+        canvas.RotateDegrees(-18, x, y);
+        var strip = SKRect.Create(x - 16, y - 6, 32, 12);
+        using (var fill = Ink.Fill(Ink.Rgb(0xF6E2C8))) canvas.DrawRoundRect(strip, 5, 5, fill);
+        using (var line = Ink.Stroke(Ink.Rgb(0xC8A882), 1.6f)) canvas.DrawRoundRect(strip, 5, 5, line);
+        using (var pad = Ink.Fill(Ink.Rgb(0xE8CBA8))) canvas.DrawRect(x - 5, y - 5, 10, 10, pad);
+        canvas.Restore();
     }
 }

@@ -2,50 +2,77 @@ using SkiaSharp;
 
 namespace ArtGen.Figures;
 
-internal enum HandShape { Relaxed, Open, Fist, Hidden, Peace, Holding }
+/// <summary>How a hand is held: <see cref="Back"/> shows the back of a flat hand (on a hip, folded, on a book).</summary>
+internal enum HandShape { Relaxed, Open, Fist, Hidden, Peace, Holding, Back, Pinch }
 
-/// <summary>Which part of an arm lives in its own layer picture ("g1_hand", "g3_b_3_1").</summary>
-internal enum ArmLayer { None, Forearm, Whole }
+/// <summary>Which part of an arm lives in its own layer picture: the hand ("g1_hand") or the whole arm ("g3_b_3_1").</summary>
+internal enum ArmLayer { None, Hand, Whole }
 
-internal enum Prop { None, Book, Ball, Camera, Leash, FoamFinger, Cake, Popcorn, Bouquet }
+internal enum Prop { None, Book, Ball, Camera, Folder, Leash, FoamFinger, Cake, Popcorn, Bouquet }
 
-internal sealed record Arm(SKPoint Elbow, SKPoint Hand, HandShape Shape = HandShape.Relaxed, bool Behind = false, ArmLayer Layer = ArmLayer.None);
+/// <summary>
+/// One arm: elbow and wrist as offsets from the shoulder joint, the hand's shape, how far the hand
+/// turns from the forearm's line (degrees), and which screen side its thumb faces (0: towards the body).
+/// </summary>
+internal sealed record Arm(SKPoint Elbow, SKPoint Wrist, HandShape Shape = HandShape.Relaxed, bool Behind = false, ArmLayer Layer = ArmLayer.None,
+    float Turn = 0, int Thumb = 0);
 
-/// <summary>Where the arms go and what the hands hold; the left arm is the one on the picture's left.</summary>
-internal sealed record Pose(string Label, Arm Left, Arm Right, Prop Prop = Prop.None, SKPoint PropAt = default)
+/// <summary>
+/// Where the arms go, which leg takes the weight (-1 the leg on the picture's left, 1 the right, 0 both)
+/// and what is held: a prop sits in the hand named by <see cref="HeldBy"/> (-1 left, 1 right, 0 both hands).
+/// </summary>
+internal sealed record Pose(string Label, Arm Left, Arm Right, Prop Prop = Prop.None, int HeldBy = 0, int Weight = 0)
 {
-    private static readonly Arm DownLeft = new(new(222, 560), new(228, 700));
-    private static readonly Arm DownRight = new(new(418, 560), new(412, 700));
+    private static readonly Arm DownLeft = new(new(-10, 142), new(-16, 270));
+    private static readonly Arm DownRight = new(new(10, 142), new(16, 270));
 
     public static readonly Pose Standing = new("standing", DownLeft, DownRight);
+
     public static readonly Pose BehindBack = new("hands behind her back",
-        new(new(234, 550), new(270, 650), HandShape.Hidden, Behind: true), new(new(406, 550), new(370, 650), HandShape.Hidden, Behind: true));
+        new(new(-16, 140), new(70, 210), HandShape.Hidden, Behind: true), new(new(6, 144), new(-66, 218), HandShape.Hidden, Behind: true), Weight: 1);
+
     public static readonly Pose Wave = new("waving",
-        DownLeft, new(new(456, 480), new(474, 300), HandShape.Open, Layer: ArmLayer.Forearm));
+        new(new(-14, 140), new(-28, 266), Turn: -6),
+        new(new(66, 62), new(72, -112), HandShape.Open, Layer: ArmLayer.Hand, Turn: -8, Thumb: -1), Weight: -1);
+
     public static readonly Pose BookToChest = new("book to her chest",
-        new(new(238, 565), new(296, 548), HandShape.Holding), new(new(402, 565), new(346, 508), HandShape.Holding), Prop.Book, new(320, 520));
+        new(new(-6, 140), new(78, 98), HandShape.Back, Turn: -30), new(new(4, 144), new(-70, 84), HandShape.Back, Turn: 24), Prop.Book, Weight: -1);
+
     public static readonly Pose HandsFolded = new("hands folded",
-        new(new(234, 565), new(308, 664)), new(new(406, 565), new(332, 658)));
+        new(new(-4, 148), new(76, 214), HandShape.Back, Turn: -34), new(new(2, 150), new(-70, 208), HandShape.Back, Turn: 30), Weight: 1);
+
     public static readonly Pose HandsOnHips = new("hands on hips",
-        new(new(178, 520), new(256, 628), HandShape.Fist), new(new(462, 520), new(384, 628), HandShape.Fist));
+        new(new(-64, 108), new(22, 206), HandShape.Fist, Turn: 40), new(new(58, 118), new(-14, 208), HandShape.Fist, Turn: -40), Weight: 1);
+
     public static readonly Pose HoldBall = new("holding a ball",
-        DownLeft, new(new(430, 570), new(404, 470), HandShape.Holding, Layer: ArmLayer.Whole), Prop.Ball, new(408, 452));
+        new(new(-64, 108), new(22, 206), HandShape.Fist, Turn: 40),
+        new(new(72, 118), new(98, 2), HandShape.Holding, Layer: ArmLayer.Whole, Thumb: -1), Prop.Ball, HeldBy: 1, Weight: -1);
+
     public static readonly Pose Glasses = new("adjusting her glasses",
-        DownLeft, new(new(446, 470), new(384, 254), HandShape.Fist, Layer: ArmLayer.Forearm));
+        new(new(-14, 142), new(-24, 268), HandShape.Holding, Turn: 6, Thumb: 1),
+        new(new(54, 96), new(28, -124), HandShape.Pinch, Layer: ArmLayer.Hand, Turn: -28, Thumb: -1), Prop.Folder, HeldBy: -1, Weight: 1);
+
     public static readonly Pose Camera = new("holding a camera",
-        new(new(236, 565), new(276, 506), HandShape.Holding), new(new(404, 565), new(364, 506), HandShape.Holding), Prop.Camera, new(320, 500));
+        new(new(-10, 140), new(62, 96), HandShape.Holding, Turn: -60, Thumb: -1),
+        new(new(12, 138), new(-62, 92), HandShape.Holding, Turn: 60, Thumb: 1), Prop.Camera, Weight: -1);
+
     public static readonly Pose ArmsCrossed = new("arms crossed",
-        new(new(236, 548), new(368, 514), HandShape.Hidden), new(new(404, 548), new(276, 520), HandShape.Fist));
+        new(new(-4, 130), new(150, 116), HandShape.Hidden), new(new(8, 132), new(-146, 98), HandShape.Back, Turn: -10), Weight: 1);
+
     public static readonly Pose HandOnHip = new("hand on her hip",
-        DownLeft, new(new(466, 535), new(386, 628), HandShape.Fist, Layer: ArmLayer.Whole));
+        new(new(-18, 140), new(-36, 262), Turn: -8),
+        new(new(60, 108), new(-18, 196), HandShape.Back, Layer: ArmLayer.Whole, Turn: -14), Weight: 1);
 
     /// <summary>The illustration pose: her free hand raised at the left, the right hand holding the date's thing.</summary>
     public static Pose Presenting(Prop prop) => new("presenting",
-        new(new(196, 560), new(212, 470), HandShape.Open), new(new(444, 560), new(428, 470), HandShape.Holding), prop, new(430, 438));
+        new(new(-14, 138), new(4, 40), HandShape.Open, Turn: 10, Thumb: 1),
+        new(new(14, 138), new(-6, 36), prop == Prop.None ? HandShape.Open : HandShape.Holding, Turn: -10, Thumb: -1), prop, HeldBy: 1, Weight: -1);
 
     public static readonly Pose Selfie = new("selfie",
-        new(new(214, 470), new(232, 330), HandShape.Peace), DownRight);
+        new(new(-16, 54), new(24, -88), HandShape.Peace, Turn: 8, Thumb: 1), DownRight, Weight: 1);
 
     public static readonly Pose TouchCloseUp = new("hand at her chest",
-        DownLeft, new(new(432, 610), new(389, 524), HandShape.Relaxed));
+        DownLeft, new(new(4, 146), new(-50, 100), HandShape.Back, Turn: -20));
+
+    public Arm Of(int side) => side < 0 ? Left : Right;
 }

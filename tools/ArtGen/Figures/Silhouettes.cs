@@ -7,9 +7,9 @@ namespace ArtGen.Figures;
 /// <summary>Side characters as soft dark-violet silhouettes: men, women, boys, girls, parents, students.</summary>
 internal static class Silhouettes
 {
-    private sealed record Build(string Name, bool Male, float Height, float Width, HairStyle Hair, bool Skirt);
+    private sealed record Person(string Name, bool Male, float Height, float Width, HairStyle Hair, bool Skirt);
 
-    private static readonly Build[] People =
+    private static readonly Person[] People =
     [
         new("s_man", true, 1f, 1.1f, HairStyle.BoyShort, false),
         new("s_woman", false, 0.97f, 1f, HairStyle.Bob, true),
@@ -26,17 +26,19 @@ internal static class Silhouettes
     public static IEnumerable<AssetEntry> Entries() =>
         People.Select(p => HeroineArt.Body(p.Name, 0, c => Draw(c, p)));
 
-    private static void Draw(SKCanvas canvas, Build p)
+    private static void Draw(SKCanvas canvas, Person p)
     {
         var shade = Ink.Rgb(0x4A3A6A);
-        using (var fade = new SKPaint { Color = SKColors.White.WithAlpha(0.88f) }) canvas.SaveLayer(fade);
+        // A closing (grow, then shrink by a pixel) fills the pinholes where limbs meet the body, which the flat tint would show.
+        using (var closing = SKImageFilter.CreateErode(1, 1, SKImageFilter.CreateDilate(1, 1)))
+        using (var fade = new SKPaint { Color = SKColors.White.WithAlpha(0.88f), ImageFilter = closing }) canvas.SaveLayer(fade);
         canvas.Translate(320, 1200);
         canvas.Scale(p.Width, p.Height);
         canvas.Translate(-320, -1200);
         var outfit = p.Male
             ? new Outfit(OutfitKind.BoyUniform, shade, shade, shade, shade)
             : new Outfit(OutfitKind.Uniform, shade, shade, shade, shade, shade);
-        var look = new HeroineLook(0, p.Name, p.Hair, shade, shade, new FaceStyle(shade, shade), Pose.Standing, Pose.Standing, outfit, outfit, outfit, shade);
+        var look = new HeroineLook(0, p.Name, p.Male ? Build.Boy : Build.Average, FaceDesign.Nari, p.Hair, shade, shade, Pose.Standing, Pose.Standing, outfit, outfit, outfit, shade);
         new Figure(look, Pose.Standing, outfit).Body(canvas);
         canvas.Restore();
         // One flat colour over the whole shape, darker towards the feet.

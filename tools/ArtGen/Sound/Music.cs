@@ -1,102 +1,73 @@
-using ArtGen.Drawing;
-
 namespace ArtGen.Sound;
 
+/// <summary>How the keyboard or harp accompanies: broken chords, ballad arpeggios, off-beat stabs, held chords, a waltz.</summary>
+internal enum Comping { Arpeggio, Broken, Stabs, Block, Waltz }
+
+/// <summary>The bass line's pattern.</summary>
+internal enum BassLine { Held, Halves, Pulse, Bounce, Walk, Oompah, Waltz }
+
 /// <summary>
-/// Looping pieces: a chord progression on a pad and bass, a melody drawn from the chords, optional
-/// plucked arpeggios and light drums. Notes that ring past the end continue at the start, so the loop is seamless.
+/// Who plays: the lead of the verses, the voice of the bridge, the accompanying keys, the sustained
+/// counter-line, and how notes are held (<see cref="Legato"/> 1 joins them, 0.5 is staccato).
 /// </summary>
+internal sealed record Band(Timbre Lead, Timbre Second, Timbre Keys, Timbre Counter, Comping Comping, BassLine Bass, Groove Groove, float Legato = 0.92f);
+
+/// <summary>
+/// A looping piece in four sections of eight bars: the verse, the verse varied with a counter-line and
+/// fuller drums, a bridge on other chords with the second voice, and the verse again in thirds whose last
+/// bar turns to the dominant, so the end leads back into the start. Chords are Roman numerals (see <see cref="Chord"/>).
+/// </summary>
+internal sealed record Piece(string Name, int Bpm, Key Key, string Verse, string Bridge, Band Band, float Busy, int BeatsPerBar = 4, float Swing = 0, string Turn = "V7")
+{
+    public const int SectionBars = 8, Sections = 4;
+
+    public int Bars => SectionBars * Sections;
+
+    public float BeatSeconds => 60f / Bpm;
+
+    public int LoopSamples => Synth.Samples(Bars * BeatsPerBar * BeatSeconds);
+}
+
+/// <summary>The game's music, by catalogue name.</summary>
 internal static class Music
 {
-    public sealed record Piece(string Name, int Bpm, int Root, bool Minor, int[] Chords, Timbre Lead, float Density, bool Drums, bool Arpeggio, int Bars = 8);
+    private static Key Major(int tonic) => new(tonic, false, false);
 
-    private static readonly int[] Major = [0, 2, 4, 5, 7, 9, 11], MinorScale = [0, 2, 3, 5, 7, 8, 10];
+    private static Key Minor(int tonic) => new(tonic, true, false);
 
     public static readonly Piece[] Pieces =
     [
-        new("bgm_main", 118, 62, false, [0, 4, 5, 3], Timbre.Flute, 0.8f, true, true),
-        new("bgm_myroom", 88, 65, false, [0, 5, 3, 4], Timbre.Piano, 0.5f, false, true),
-        new("bgm_kakao", 124, 67, false, [0, 3, 4, 0], Timbre.Bell, 0.7f, true, true),
-        new("bgm_datechoice", 108, 64, false, [3, 4, 2, 5], Timbre.Bell, 0.6f, true, true),
-        new("bgm_open", 112, 60, false, [0, 3, 5, 4], Timbre.Flute, 0.6f, true, true),
-        new("bgm_daily", 100, 67, false, [0, 5, 1, 4], Timbre.Piano, 0.6f, true, false),
-        new("bgm_happy", 128, 65, false, [0, 3, 4, 4], Timbre.Flute, 0.9f, true, true),
-        new("bgm_sad", 70, 57, true, [0, 5, 2, 6], Timbre.Piano, 0.4f, false, false),
-        new("bgm_tense", 96, 52, true, [0, 0, 5, 4], Timbre.Organ, 0.5f, true, false),
-        new("bgm_romantic", 76, 63, false, [0, 2, 5, 3], Timbre.Piano, 0.45f, false, true),
-        new("bgm_comic", 136, 60, false, [0, 4, 0, 4], Timbre.Bell, 1f, true, false),
-        new("bgm_ending", 72, 62, false, [3, 4, 2, 5], Timbre.Flute, 0.45f, false, true),
-        new("bgm_festival", 132, 62, false, [0, 0, 3, 4], Timbre.Flute, 0.95f, true, true),
-        new("bgm_night", 66, 58, true, [0, 3, 6, 4], Timbre.Chime, 0.35f, false, true),
+        new("bgm_main", 118, Major(62), "I V vi IV | I V IV-V I", "IVM7 V7 iii7 vi7 | ii7 V7 IVM7 V7",
+            new(Timbre.Flute, Timbre.Glockenspiel, Timbre.Harp, Timbre.Strings, Comping.Arpeggio, BassLine.Pulse, Groove.Pop), 0.8f),
+        new("bgm_myroom", 88, Major(65), "IM7 vi7 ii7 V7 | IM7 vi7 ii7-V7 IM7", "IVM7 iii7 vi7 I7 | IVM7 iii7 ii7 V7",
+            new(Timbre.Flute, Timbre.ElectricPiano, Timbre.ElectricPiano, Timbre.Strings, Comping.Block, BassLine.Halves, Groove.Soft), 0.45f),
+        new("bgm_kakao", 124, Major(67), "I IV V I | vi IV V I", "IV V iii vi | ii V I V",
+            new(Timbre.Marimba, Timbre.Glockenspiel, Timbre.Harp, Timbre.Clarinet, Comping.Stabs, BassLine.Bounce, Groove.Bouncy, 0.6f), 0.8f),
+        new("bgm_datechoice", 108, Major(64), "IV V iii vi | IV V I I", "ii7 V7 IM7 vi7 | ii7 iii7 IVM7 V7",
+            new(Timbre.Glockenspiel, Timbre.Flute, Timbre.Piano, Timbre.Strings, Comping.Arpeggio, BassLine.Bounce, Groove.Pop, 0.8f), 0.65f),
+        new("bgm_open", 112, Major(60), "I V vi iii | IV I IV-V I", "vi IV I V | vi IV V V",
+            new(Timbre.Flute, Timbre.Piano, Timbre.Harp, Timbre.Strings, Comping.Arpeggio, BassLine.Pulse, Groove.Pop), 0.6f),
+        new("bgm_daily", 100, Major(67), "I vi IV V | I vi ii-V I", "IV V iii vi | ii7 V7 IV V",
+            new(Timbre.Piano, Timbre.Clarinet, Timbre.ElectricPiano, Timbre.Clarinet, Comping.Block, BassLine.Walk, Groove.Shuffle), 0.55f, Swing: 1),
+        new("bgm_happy", 128, Major(65), "I iii IV V | I iii IV-V I", "vi V IV V | vi V IV V",
+            new(Timbre.Flute, Timbre.Glockenspiel, Timbre.Piano, Timbre.Strings, Comping.Stabs, BassLine.Pulse, Groove.Pop), 0.85f),
+        new("bgm_sad", 70, Minor(57), "i bVI bIII bVII | i bVI iv V", "iv i bVI bIII | iv bVI V V",
+            new(Timbre.Piano, Timbre.Strings, Timbre.Piano, Timbre.Strings, Comping.Broken, BassLine.Held, Groove.None), 0.35f),
+        new("bgm_tense", 96, Minor(64), "i i bVI V | i i iv V", "iv iv i i | bVI bVI V V",
+            new(Timbre.Clarinet, Timbre.Strings, Timbre.Harp, Timbre.Organ, Comping.Arpeggio, BassLine.Pulse, Groove.Pulse), 0.5f),
+        new("bgm_romantic", 76, Major(63), "IM7 iii7 IVM7 V7 | vi7 iii7 ii7-V7 IM7", "IVM7 III7 vi7 I7 | IVM7 III7 ii7 V7",
+            new(Timbre.Piano, Timbre.Flute, Timbre.Harp, Timbre.Strings, Comping.Broken, BassLine.Halves, Groove.None), 0.4f),
+        new("bgm_comic", 136, Major(60), "I V7 I V7 | I IV V7 I", "IV I V7 I | IV I ii V7",
+            new(Timbre.Marimba, Timbre.Clarinet, Timbre.Piano, Timbre.Clarinet, Comping.Stabs, BassLine.Oompah, Groove.Bouncy, 0.45f), 1f),
+        new("bgm_ending", 72, Major(62), "IVM7 V7 iii7 vi | ii7 V7 I I", "vi IV I V | vi IV ii V",
+            new(Timbre.Flute, Timbre.Strings, Timbre.Piano, Timbre.Strings, Comping.Broken, BassLine.Held, Groove.Soft), 0.4f),
+        new("bgm_festival", 132, new Key(62, false, true), "I I IV I | I IV V I", "vi IV V I | vi IV V V",
+            new(Timbre.Flute, Timbre.Glockenspiel, Timbre.Harp, Timbre.Strings, Comping.Arpeggio, BassLine.Bounce, Groove.Festival), 0.9f),
+        new("bgm_night", 66, Minor(58), "i7 iv7 bVII7 bIIIM7 | bVIM7 iv7 V7 i7", "bVIM7 bVII7 i7 i7 | bVIM7 bVII7 V7 V7",
+            new(Timbre.MusicBox, Timbre.Flute, Timbre.ElectricPiano, Timbre.Strings, Comping.Arpeggio, BassLine.Held, Groove.None), 0.3f),
     ];
 
-    public static float[] Render(Piece p)
-    {
-        var beat = 60f / p.Bpm;
-        var bar = beat * 4;
-        var buffer = new float[Synth.Samples(bar * p.Bars)];
-        var dice = Dice.For(p.Name);
-        var scale = p.Minor ? MinorScale : Major;
-        int Note(int degree, int octave) => p.Root + 12 * (octave + Math.DivRem(degree, 7, out var r) - (r < 0 ? 1 : 0)) + scale[(r + 7) % 7];
-
-        var melody = Melody(p, dice);
-        for (var b = 0; b < p.Bars; b++)
-        {
-            var chord = p.Chords[b % p.Chords.Length];
-            var start = b * bar;
-            foreach (var step in new[] { 0, 2, 4 }) Synth.Tone(buffer, start, bar * 0.95f, Synth.Hz(Note(chord + step, -1)), 0.07f, Timbre.Pad);
-            for (var k = 0; k < 4; k++)
-                Synth.Tone(buffer, start + k * beat, beat * 0.8f, Synth.Hz(Note(chord + (k == 2 ? 4 : 0), -2)), 0.22f, Timbre.Bass);
-            if (p.Arpeggio)
-                for (var k = 0; k < 8; k++)
-                    Synth.Pluck(buffer, start + k * beat / 2, beat * 1.5f, Synth.Hz(Note(chord + new[] { 0, 2, 4, 7, 4, 2, 4, 7 }[k], 0)), 0.09f, dice);
-            if (p.Drums)
-                for (var k = 0; k < 4; k++)
-                {
-                    if (k % 2 == 0) Synth.Thump(buffer, start + k * beat, 150, 50, 0.25f, 0.35f);
-                    else Synth.Noise(buffer, start + k * beat, 0.14f, 0.16f, dice, 0.002f, 0.12f, 0.8f);
-                    Synth.Noise(buffer, start + k * beat + beat / 2, 0.05f, 0.06f, dice, 0.001f, 0.04f, 1f);
-                }
-            foreach (var (offset, length, degree) in melody[b % melody.Count])
-                Synth.Tone(buffer, start + offset * beat, length * beat * 0.9f, Synth.Hz(Note(chord + degree, 1)), 0.2f, p.Lead);
-        }
-        return Synth.Normalize(buffer, 0.8f);
-    }
-
-    private static readonly float[][] Rhythms =
-    [
-        [1, 0.5f, 0.5f, 1, 1], [0.5f, 0.5f, 1, 2], [1.5f, 0.5f, 1, 1], [1, 1, 2], [0.5f, 0.5f, 0.5f, 0.5f, 1, 1], [2, 1, 1],
-    ];
-
-    /// <summary>
-    /// A phrase of four bars (degrees relative to each bar's chord): a motif, the motif again over the
-    /// next chord, a contrasting bar, and a cadence that comes home to the root; the second half repeats it.
-    /// </summary>
-    private static List<List<(float Offset, float Length, int Degree)>> Melody(Piece p, Dice dice)
-    {
-        var busy = p.Density > 0.7f;
-        float[] Rhythm() => Rhythms[busy ? dice.Int(Rhythms.Length) : 1 + dice.Int(Rhythms.Length - 1)];
-        var motif = Line(Rhythm(), dice, start: new[] { 0, 2, 4 }[dice.Int(3)]);
-        var contrast = Line(Rhythm(), dice, start: 4);
-        List<(float, float, int)> cadence = [(0, 1, 4), (1, 1, 2), (2, 2, 0)];
-        var phrase = new List<List<(float, float, int)>> { motif, motif, contrast, cadence };
-        return [.. Enumerable.Range(0, p.Bars).Select(b => phrase[b % 4])];
-    }
-
-    /// <summary>Mostly stepwise notes; notes on the beat land on chord tones.</summary>
-    private static List<(float, float, int)> Line(float[] rhythm, Dice dice, int start)
-    {
-        var notes = new List<(float, float, int)>();
-        var t = 0f;
-        var degree = start;
-        foreach (var length in rhythm)
-        {
-            if (notes.Count > 0) degree += dice.Unit() < 0.7f ? (dice.Unit() < 0.5f ? 1 : -1) : (dice.Unit() < 0.5f ? 2 : -2);
-            if (t % 1 == 0) degree = new[] { 0, 2, 4, 7 }.MinBy(c => Math.Abs(c - degree));
-            degree = Math.Clamp(degree, -1, 8);
-            notes.Add((t, length, degree));
-            t += length;
-        }
-        return notes;
-    }
+    /// <summary>The photo album's music box waltz.</summary>
+    public static readonly Piece Album = new("bgm_album", 72, Major(65), "I vi IV V | I vi ii-V I", "IV V iii vi | ii V I V",
+        new(Timbre.MusicBox, Timbre.Flute, Timbre.Harp, Timbre.Strings, Comping.Waltz, BassLine.Waltz, Groove.None), 0.45f, BeatsPerBar: 3);
 }

@@ -2,10 +2,16 @@ using ArtGen.Drawing;
 
 namespace ArtGen.Sound;
 
-/// <summary>Small synthesis kit: notes added into a sample buffer, with envelopes, plucked strings, bells and noise.</summary>
+/// <summary>Small synthesis kit: notes added into a sample buffer, with envelopes, filtered noise and falling sines.</summary>
 internal static class Synth
 {
     public const float Rate = Wav.SampleRate;
+
+    /// <summary>Partials above this are left out: they would fold back under the Nyquist frequency as noise.</summary>
+    private const float HighestPartial = 9500;
+
+    /// <summary>Samples between updates of the partials' turning speed (vibrato) and their renormalising.</summary>
+    private const int SteerEvery = 32;
 
     public static float Hz(float midi) => 440f * MathF.Pow(2f, (midi - 69f) / 12f);
 
@@ -19,103 +25,186 @@ internal static class Synth
         return t <= hold ? level : level * MathF.Max(0, 1 - (t - hold) / release);
     }
 
-    /// <summary>Adds a tone; with <paramref name="wrap"/> the tail continues at the start, so a loop has no seam.</summary>
-    public static void Tone(float[] buffer, float start, float hold, float hz, float gain, Timbre timbre, bool wrap = true)
+    /// <summary>
+    /// Adds a note. The oscillators' phase is the running sum of the frequency, advanced sample by sample,
+    /// so a vibrato moves the pitch by its depth and no further however long the note is held. With
+    /// <paramref name="wrap"/> the tail continues at the start, so a loop has no seam.
+    /// </summary>
+    public static void Tone(float[] buffer, float start, float hold, float hz, float gain, Timbre timbre, bool wrap = true) =>
+        Add(buffer, start, Note(hold, hz, timbre), gain, wrap);
+
+    /// <summary>A note at unit gain with its envelope, from its start to the end of its release.</summary>
+    public static float[] Note(float hold, float hz, Timbre timbre)
     {
-        var length = hold + timbre.Release;
-        var first = Samples(start);
-        var count = Samples(length);
-        for (var i = 0; i < count; i++)
+        var partials = timbre.Partials.Where(p => p.Ratio * hz < HighestPartial).ToArray();
+        var turns = Turns(hz, timbre.Vibrato, Samples(hold + timbre.Release));
+        var wave = partials.All(p => p.Decay == 0) ? Steady(partials, turns) : Ringing(partials, turns);
+        var breath = timbre.Breath > 0 ? new Breath(hz, (uint)(hz * 13 + hold * 7919)) : null;
+        var end = wave.Length;
+        for (var i = 0; i < wave.Length; i++)
         {
             var t = i / Rate;
             var env = Envelope(t, hold, timbre.Attack, timbre.Decay, timbre.Sustain, timbre.Release);
-            if (env <= 0 && t > hold) break;
+            if (env <= 0 && t > hold)
+            {
+                end = i;
+                break;
+            }
+            wave[i] = env * (timbre.Level * wave[i] + (breath == null ? 0 : timbre.Breath * breath.Next()));
+        }
+        return end == wave.Length ? wave : wave[..end];
+    }
+
+    /// <summary>Mixes <paramref name="sound"/> into the buffer from <paramref name="start"/> seconds, wrapping past the end or cut there.</summary>
+    public static void Add(float[] buffer, float start, float[] sound, float gain, bool wrap = true)
+    {
+        var first = Samples(start);
+        for (var i = 0; i < sound.Length; i++)
+        {
             var index = first + i;
             if (index >= buffer.Length)
             {
                 if (!wrap) break;
                 index %= buffer.Length;
             }
-            buffer[index] += gain * env * timbre.Wave(t, hz);
+            buffer[index] += gain * sound[i];
         }
     }
 
-    /// <summary>A plucked string (Karplus-Strong), seeded so it sounds the same every run.</summary>
-    public static void Pluck(float[] buffer, float start, float seconds, float hz, float gain, Dice dice, float damping = 0.996f)
+    /// <summary>The phase step of the fundamental for each block of <see cref="SteerEvery"/> samples.</summary>
+    private static float[] Turns(float hz, Vibrato? vibrato, int count)
     {
-        var period = Math.Max(2, (int)(Rate / hz));
-        var ring = new float[period];
-        for (var i = 0; i < period; i++) ring[i] = dice.Range(-1, 1);
-        var first = Samples(start);
-        var count = Samples(seconds);
-        for (var i = 0; i < count; i++)
+        var step = 2 * MathF.PI * hz / Rate;
+        var turns = new float[count / SteerEvery + 1];
+        for (var b = 0; b < turns.Length; b++)
+            turns[b] = vibrato == null ? step : step * MathF.Exp(vibrato.CentsAt(b * SteerEvery / Rate) * (MathF.Log(2) / 1200));
+        return turns;
+    }
+
+    /// <summary>
+    /// Partials that keep their strength, grouped by the series they belong to (an ensemble has two, a few
+    /// cents apart); each series is one cycle in a table read at its running phase.
+    /// </summary>
+    private static float[] Steady(Partial[] partials, float[] turns)
+    {
+        const int size = 1024;
+        var wave = new float[(turns.Length - 1) * SteerEvery];
+        foreach (var series in partials.GroupBy(p => MathF.Round(p.Ratio / MathF.Max(1, MathF.Round(p.Ratio)), 5)))
         {
-            var k = i % period;
-            var next = (k + 1) % period;
-            var sample = ring[k];
-            ring[k] = damping * 0.5f * (ring[k] + ring[next]);
-            buffer[(first + i) % buffer.Length] += gain * sample * MathF.Min(1, (count - i) / (Rate * 0.05f));
+            var table = new float[size + 1];
+            foreach (var p in series)
+            {
+                var harmonic = MathF.Max(1, MathF.Round(p.Ratio));
+                for (var j = 0; j <= size; j++) table[j] += p.Amp * MathF.Sin(2 * MathF.PI * harmonic * j / size);
+            }
+            var speed = series.Key / (2 * MathF.PI);
+            var phase = 0f;
+            for (var b = 0; b < turns.Length - 1; b++)
+            {
+                var advance = turns[b] * speed;
+                for (var i = b * SteerEvery; i < (b + 1) * SteerEvery; i++)
+                {
+                    var at = phase * size;
+                    var j = (int)at;
+                    wave[i] += table[j] + (table[j + 1] - table[j]) * (at - j);
+                    phase += advance;
+                    if (phase >= 1) phase -= 1;
+                }
+            }
         }
+        return wave;
     }
 
-    public static void Noise(float[] buffer, float start, float seconds, float gain, Dice dice, float attack, float release, float brightness = 1f)
+    /// <summary>Partials that die away at their own speed, each a phasor turned every sample until it is inaudible.</summary>
+    private static float[] Ringing(Partial[] partials, float[] turns)
+    {
+        var wave = new float[(turns.Length - 1) * SteerEvery];
+        foreach (var p in partials)
+        {
+            float re = 1, im = 0, turnRe = 1, turnIm = 0, level = p.Amp;
+            var fade = MathF.Exp(-p.Decay / Rate);
+            for (var i = 0; i < wave.Length; i++)
+            {
+                if (i % SteerEvery == 0)
+                {
+                    if (level < 1e-5f) break;
+                    (turnIm, turnRe) = MathF.SinCos(turns[i / SteerEvery] * p.Ratio);
+                    var norm = 1.5f - 0.5f * (re * re + im * im);
+                    re *= norm;
+                    im *= norm;
+                }
+                var r = re * turnRe - im * turnIm;
+                im = re * turnIm + im * turnRe;
+                re = r;
+                wave[i] += level * im;
+                level *= fade;
+            }
+        }
+        return wave;
+    }
+
+    /// <summary>Noise, optionally shaped by a filter, with a linear attack and release.</summary>
+    public static void Noise(float[] buffer, float start, float seconds, float gain, Dice dice, float attack, float release, Biquad? filter = null, bool wrap = false)
     {
         var first = Samples(start);
         var count = Samples(seconds);
-        var low = 0f;
         for (var i = 0; i < count; i++)
         {
             var t = i / Rate;
             var env = Envelope(t, seconds - release, attack, 0.001f, 1, release);
             var white = dice.Range(-1, 1);
-            low += (white - low) * brightness;
             var index = first + i;
-            if (index >= buffer.Length) break;
-            buffer[index] += gain * env * low;
+            if (index >= buffer.Length)
+            {
+                if (!wrap) break;
+                index %= buffer.Length;
+            }
+            buffer[index] += gain * env * (filter?.Run(white) ?? white);
         }
     }
 
-    /// <summary>A falling sine: kick drums, thumps and knocks.</summary>
-    public static void Thump(float[] buffer, float start, float fromHz, float toHz, float seconds, float gain, bool wrap = true)
+    /// <summary>Noise through a filter that dies away exponentially: hits, snares, hats, scrapes.</summary>
+    public static void Burst(float[] buffer, float start, float seconds, float gain, Dice dice, Biquad filter, bool wrap = false)
+    {
+        var first = Samples(start);
+        var count = Samples(seconds);
+        var fade = MathF.Exp(-6.9f / count);
+        var level = gain;
+        for (var i = 0; i < count; i++)
+        {
+            var index = first + i;
+            if (index >= buffer.Length)
+            {
+                if (!wrap) break;
+                index %= buffer.Length;
+            }
+            buffer[index] += level * MathF.Min(1, i / 12f) * filter.Run(dice.Range(-1, 1));
+            level *= fade;
+        }
+    }
+
+    /// <summary>A falling sine: kicks, thumps and knocks. <paramref name="fall"/> sets how fast the pitch drops.</summary>
+    public static void Thump(float[] buffer, float start, float fromHz, float toHz, float seconds, float gain, bool wrap = true, float fall = 30)
     {
         var first = Samples(start);
         var phase = 0f;
         for (var i = 0; i < Samples(seconds); i++)
         {
             var t = i / Rate;
-            var hz = toHz + (fromHz - toHz) * MathF.Exp(-t * 30);
+            var hz = toHz + (fromHz - toHz) * MathF.Exp(-t * fall);
             phase += 2 * MathF.PI * hz / Rate;
             var index = first + i;
             if (index >= buffer.Length && !wrap) break;
-            buffer[index % buffer.Length] += gain * MathF.Sin(phase) * MathF.Exp(-t * 9 / seconds);
+            buffer[index % buffer.Length] += gain * MathF.Sin(phase) * MathF.Exp(-t * 9 / seconds) * MathF.Min(1, i / 8f);
         }
     }
 
-    /// <summary>Scales the buffer so its loudest sample reaches <paramref name="peak"/>.</summary>
-    public static float[] Normalize(float[] buffer, float peak = 0.85f)
+    /// <summary>Breath for wind instruments: soft noise around the note's upper partials.</summary>
+    private sealed class Breath(float hz, uint seed)
     {
-        var max = buffer.Length == 0 ? 0 : buffer.Max(MathF.Abs);
-        if (max < 1e-6f) return buffer;
-        for (var i = 0; i < buffer.Length; i++) buffer[i] *= peak / max;
-        return buffer;
-    }
-}
+        private readonly Dice _dice = new(seed);
+        private readonly Biquad _band = Biquad.BandPass(MathF.Min(hz * 3, 6000), 0.8);
 
-/// <summary>The sound of an instrument: a wave shape and its envelope.</summary>
-internal sealed record Timbre(Func<float, float, float> Wave, float Attack, float Decay, float Sustain, float Release)
-{
-    private static float Harmonics(float t, float hz, int count, float falloff)
-    {
-        var sum = 0f;
-        for (var k = 1; k <= count && k * hz < 8000; k++) sum += MathF.Sin(2 * MathF.PI * k * hz * t) / MathF.Pow(k, falloff);
-        return sum * 0.6f;
+        public float Next() => _band.Run(_dice.Range(-1, 1));
     }
-
-    public static readonly Timbre Pad = new((t, hz) => 0.5f * (Harmonics(t, hz * 0.997f, 6, 1.4f) + Harmonics(t, hz * 1.003f, 6, 1.4f)), 0.35f, 0.4f, 0.8f, 0.6f);
-    public static readonly Timbre Bass = new((t, hz) => MathF.Sin(2 * MathF.PI * hz * t) + 0.3f * MathF.Sin(4 * MathF.PI * hz * t), 0.01f, 0.3f, 0.6f, 0.12f);
-    public static readonly Timbre Flute = new((t, hz) => Harmonics(t, hz * (1 + 0.004f * MathF.Sin(2 * MathF.PI * 5.5f * t)), 4, 2.2f), 0.04f, 0.2f, 0.75f, 0.18f);
-    public static readonly Timbre Bell = new((t, hz) => MathF.Sin(2 * MathF.PI * hz * t + 2.2f * MathF.Exp(-t * 6) * MathF.Sin(2 * MathF.PI * hz * 3.5f * t)), 0.002f, 0.6f, 0.15f, 0.5f);
-    public static readonly Timbre Piano = new((t, hz) => Harmonics(t, hz, 8, 1.8f) * MathF.Exp(-t * 1.5f), 0.005f, 0.5f, 0.35f, 0.3f);
-    public static readonly Timbre Organ = new((t, hz) => Harmonics(t, hz, 3, 1f), 0.02f, 0.1f, 0.9f, 0.1f);
-    public static readonly Timbre Chime = new((t, hz) => MathF.Sin(2 * MathF.PI * hz * t) + 0.4f * MathF.Sin(2 * MathF.PI * hz * 2.76f * t) * MathF.Exp(-t * 4), 0.002f, 0.8f, 0.1f, 0.6f);
 }

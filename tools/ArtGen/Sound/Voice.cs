@@ -3,9 +3,10 @@ using ArtGen.Drawing;
 namespace ArtGen.Sound;
 
 /// <summary>
-/// Formant babble: the letters of a line become syllables; vowels are a harmonic voice shaped by
-/// three formants, "h", "s", "f" breathy noise, other consonants short closures. Pitch, speed and
-/// melody of the line are the heroine's own.
+/// Spoken babble in the heroines' voices: each syllable of the line is voiced through formants, with soft
+/// consonants (a breath for "h", a hiss for "s", a short burst for "k", "t", "p", a hum for "n", "m"),
+/// voicing running on through a word, and the line's melody rising for a question, falling at a trailing
+/// "...", and brighter for an exclamation. Pitch, speed and melody are each heroine's own.
 /// </summary>
 internal static class Voice
 {
@@ -14,80 +15,116 @@ internal static class Voice
     /// <summary>Nari bright and fast, Sobin soft and high, Haneul energetic and clipped, Ilha low and even, Mirae melodic and drawn out.</summary>
     public static readonly Speaker[] Heroines =
     [
-        new(265, 1.25f, 0.18f, 0.05f, 0.9f),
-        new(300, 0.8f, 0.12f, 0.16f, 1.1f),
-        new(215, 1.2f, 0.15f, 0.04f, 0.7f),
-        new(190, 0.92f, 0.05f, 0.06f, 1f),
-        new(285, 0.85f, 0.3f, 0.07f, 1.45f),
+        new(265, 1.2f, 0.18f, 0.04f, 0.95f),
+        new(300, 0.85f, 0.12f, 0.1f, 1.1f),
+        new(220, 1.15f, 0.15f, 0.03f, 0.8f),
+        new(190, 0.92f, 0.06f, 0.04f, 1f),
+        new(285, 0.88f, 0.3f, 0.05f, 1.35f),
     ];
 
-    private static readonly Dictionary<char, (float F1, float F2, float F3)> Vowels = new()
+    private const float SyllableSeconds = 0.2f;
+
+    private static readonly Dictionary<char, Vowel> Glides = new()
     {
-        ['a'] = (800, 1250, 2600), ['e'] = (500, 1900, 2600), ['i'] = (320, 2400, 3000),
-        ['o'] = (520, 900, 2500), ['u'] = (360, 1000, 2400), ['y'] = (320, 2300, 2900), ['n'] = (280, 1600, 2500), ['m'] = (280, 1100, 2400),
+        ['w'] = Formants.Vowels['u'], ['y'] = Formants.Vowels['i'], ['r'] = new(450, 1250, 1700), ['l'] = new(400, 1100, 2600),
+        ['n'] = Formants.Vowels['n'], ['m'] = Formants.Vowels['m'], ['j'] = Formants.Vowels['i'],
     };
 
     public static float[] Speak(string line, Speaker speaker, string seed, float maxSeconds = 1.6f)
     {
         var dice = Dice.For(seed);
         var buffer = new float[Synth.Samples(maxSeconds)];
-        var t = 0.03f;
-        var text = line.ToLowerInvariant();
-        var question = text.Contains('?');
-        var exclaim = text.Contains('!');
-        var trailing = text.Contains("...") || text.Contains('~');
-        var count = Math.Max(1, text.Count(Vowels.ContainsKey));
-        var index = 0;
+        var syllables = Syllables.Of(line);
+        var question = line.Contains('?');
+        var exclaim = line.Contains('!');
+        var trailing = line.Contains("...");
+        // Female voices sit a little higher than their speaker's base when they exclaim.
+        var f0 = speaker.Pitch * (exclaim ? 1.06f : 1);
+        var lengths = syllables.Select(s => SyllableSeconds * speaker.VowelLength / speaker.Speed * (s.WordEnd ? 1.3f : 1) * (s.Stretched ? 1.7f : 1) * dice.Range(0.92f, 1.08f)).ToList();
+        var plan = 0.04f + syllables.Select((s, k) => lengths[k] + Consonants(s.Onset) / speaker.Speed + s.Pause / speaker.Speed).Sum();
+        var fit = MathF.Min(1, (maxSeconds - 0.12f) / plan);
+        var t = 0.04f;
         var phase = 0f;
-        for (var i = 0; i < text.Length && t < maxSeconds - 0.08f; i++)
+        for (var k = 0; k < syllables.Count; k++)
         {
-            var ch = text[i];
-            if (ch is ' ' or ',') { t += 0.06f / speaker.Speed; continue; }
-            if (ch is '.') { t += 0.05f / speaker.Speed; continue; }
-            if (ch is 'h' or 's' or 'f' or 'k' or 'p' or 't' or 'w')
-            {
-                var len = (ch is 'h' or 's' or 'f' ? 0.07f : 0.03f) / speaker.Speed;
-                Synth.Noise(buffer, t, len, ch == 's' ? 0.12f : 0.07f, dice, 0.01f, len * 0.6f, ch == 's' ? 0.9f : 0.35f);
-                t += len;
-                continue;
-            }
-            if (!Vowels.TryGetValue(ch, out var formant)) { t += 0.025f / speaker.Speed; continue; }
-            var progress = index++ / (float)count;
-            var length = 0.13f * speaker.VowelLength / speaker.Speed * (i == text.Length - 1 || i + 1 < text.Length && !char.IsLetter(text[i + 1]) ? 1.6f : 1f);
-            if (trailing && progress > 0.6f) length *= 1.5f;
-            var contour = 1 + speaker.Contour * MathF.Sin(progress * MathF.PI + dice.Range(-0.4f, 0.4f));
-            if (question) contour *= 1 + 0.25f * progress * progress;
-            if (exclaim) contour *= 1.12f - 0.1f * progress;
-            if (trailing) contour *= 1 - 0.12f * progress;
-            phase = Vowel(buffer, t, length, speaker.Pitch * contour, formant, speaker.Breath, dice, phase);
-            t += length * 0.92f;
+            var s = syllables[k];
+            var progress = (float)k / Math.Max(1, syllables.Count - 1);
+            var melody = 1 + speaker.Contour * (0.6f * MathF.Sin(MathF.PI * progress) - 0.3f * progress) + dice.Range(-0.03f, 0.03f) + (s.WordStart ? 0.03f : 0);
+            if (question) melody *= 1 + 0.3f * progress * progress * progress;
+            if (exclaim) melody *= 1.05f - 0.12f * progress * progress;
+            if (trailing) melody *= 1 - 0.1f * progress;
+            t = Onset(buffer, t, s, speaker, fit, dice);
+            var length = lengths[k] * fit;
+            var from = Formants.Vowels.GetValueOrDefault(s.From, Formants.Vowels['a']);
+            var to = s.Coda.Contains('w') ? Formants.Vowels['u'] : Formants.Vowels.GetValueOrDefault(s.To, from);
+            var glide = s.Onset.Length > 0 && Glides.TryGetValue(s.Onset[^1], out var g) ? g : from;
+            var pitch = f0 * melody;
+            var last = k == syllables.Count - 1;
+            var fall = last && !question ? -0.12f : 0;
+            var soft = s.From is 'm' or 'n' ? 0.7f : 1;
+            phase = Formants.Voiced(buffer, t, length,
+                x => pitch * (1 - 0.06f * MathF.Exp(-x / 0.03f) + 0.07f * MathF.Sin(MathF.PI * x / length) + fall * x / length) * (1 + 0.008f * MathF.Sin(2 * MathF.PI * 5 * x)),
+                x => Shape(glide, from, to, x / length),
+                x => soft * MathF.Min(1, x / 0.025f) * MathF.Min(1, (length - x) / 0.06f),
+                0.5f, phase, tilt: 1.15f);
+            if (speaker.Breath > 0) Synth.Noise(buffer, t, length, speaker.Breath * 0.5f, dice, 0.03f, 0.06f, Biquad.BandPass(3200, 0.7));
+            t += length * 0.97f;
+            t = Coda(buffer, t, s.Coda, fit / speaker.Speed, dice);
+            t += s.Pause / speaker.Speed * fit;
+            if (s.WordEnd) phase = 0;
         }
-        return Synth.Normalize(buffer, 0.8f);
+        return Mastering.Master(buffer, Mastering.VoiceLufs);
     }
 
-    private static float Vowel(float[] buffer, float start, float length, float f0, (float F1, float F2, float F3) f, float breath, Dice dice, float phase)
+    /// <summary>From the onset's glide into the vowel over the first quarter, then toward the vowel it ends on.</summary>
+    private static Vowel Shape(Vowel glide, Vowel from, Vowel to, float k) =>
+        k < 0.25f ? Vowel.Blend(glide, from, k * 4) : Vowel.Blend(from, to, MathF.Max(0, (k - 0.5f) * 2));
+
+    private static float Consonants(string onset) => onset.Sum(c => c switch { 'h' => 0.05f, 's' or 'c' or 'z' or 'f' or 'v' => 0.06f, 'k' or 't' or 'p' or 'g' or 'd' or 'b' or 'j' => 0.035f, _ => 0f });
+
+    /// <summary>The consonants before a vowel; returns when the voice begins.</summary>
+    private static float Onset(float[] buffer, float t, Syllable s, Speaker speaker, float fit, Dice dice)
     {
-        var first = Synth.Samples(start);
-        var count = Synth.Samples(length);
-        var harmonics = (int)(4000 / f0);
-        var gains = new float[harmonics + 1];
-        for (var k = 1; k <= harmonics; k++)
+        var pace = fit / speaker.Speed;
+        foreach (var c in s.Onset)
         {
-            var hz = k * f0;
-            gains[k] = (Peak(hz, f.F1, 90) + 0.7f * Peak(hz, f.F2, 120) + 0.3f * Peak(hz, f.F3, 160)) / MathF.Pow(k, 0.6f);
+            switch (c)
+            {
+                case 'h':
+                    var vowel = Formants.Vowels.GetValueOrDefault(s.From, Formants.Vowels['a']);
+                    Synth.Noise(buffer, t, 0.06f * pace, 0.05f, dice, 0.02f, 0.02f, Biquad.BandPass(vowel.F2, 1.2));
+                    t += 0.05f * pace;
+                    break;
+                case 's' or 'c' or 'z':
+                    Synth.Noise(buffer, t, 0.07f * pace, 0.05f, dice, 0.015f, 0.03f, Biquad.HighPass(5000));
+                    t += 0.06f * pace;
+                    break;
+                case 'f' or 'v':
+                    Synth.Noise(buffer, t, 0.06f * pace, 0.035f, dice, 0.015f, 0.03f, Biquad.BandPass(1800, 0.8));
+                    t += 0.06f * pace;
+                    break;
+                case 'k' or 'g' or 'q' or 't' or 'd' or 'p' or 'b' or 'j':
+                    t += 0.022f * pace;
+                    var hz = c is 'k' or 'g' or 'q' ? 1900 : c is 't' or 'd' or 'j' ? 3800 : 1000;
+                    Synth.Burst(buffer, t, 0.012f, 0.12f, dice, Biquad.BandPass(hz, 1.2));
+                    t += 0.013f * pace;
+                    break;
+            }
         }
-        for (var i = 0; i < count && first + i < buffer.Length; i++)
-        {
-            var t = i / Synth.Rate;
-            var env = MathF.Sin(MathF.PI * MathF.Min(1, t / length)) * MathF.Min(1, t / 0.015f);
-            var vibrato = 1 + 0.012f * MathF.Sin(2 * MathF.PI * 5.5f * t);
-            phase += 2 * MathF.PI * f0 * vibrato / Synth.Rate;
-            var s = 0f;
-            for (var k = 1; k <= harmonics; k++) s += gains[k] * MathF.Sin(k * phase);
-            buffer[first + i] += env * (s * 0.3f + breath * dice.Range(-1, 1));
-        }
-        return phase;
+        return t;
     }
 
-    private static float Peak(float hz, float centre, float width) => 1 / (1 + (hz - centre) * (hz - centre) / (width * width));
+    /// <summary>The consonants that close a syllable: a hum, a hiss or a release; returns where the next begins.</summary>
+    private static float Coda(float[] buffer, float t, string coda, float pace, Dice dice)
+    {
+        foreach (var c in coda)
+        {
+            if (c is 's' or 'z') Synth.Noise(buffer, t, 0.07f * pace, 0.045f, dice, 0.01f, 0.04f, Biquad.HighPass(5000));
+            else if (c is 't' or 'k' or 'p' or 'd') Synth.Burst(buffer, t + 0.02f * pace, 0.01f, 0.08f, dice, Biquad.BandPass(c == 'p' ? 1000 : 3500, 1.2));
+            else if (c == 'h') Synth.Noise(buffer, t - 0.04f * pace, 0.1f * pace, 0.03f, dice, 0.02f, 0.06f, Biquad.BandPass(1500, 0.7));
+            else continue;
+            t += 0.05f * pace;
+        }
+        return t;
+    }
 }

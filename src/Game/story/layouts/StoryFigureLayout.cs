@@ -14,6 +14,16 @@ public static class StoryFigureLayout
     public const int FigureDepth = 10;
     private const float FaceY = 390;
 
+    /// <summary>
+    /// The speaker is framed from the head to the chest, as close-ups of a dating sim are: the head
+    /// (192 of the face picture's 240 pixels) comes out over 300 pixels wide, its top under the top
+    /// bar and the chin well above the talk box.
+    /// </summary>
+    public const float SpeakerScale = 1.7f;
+
+    /// <summary>Where the speaker slots sit in the figure area: the head's centre lands about 350 pixels below the screen's top.</summary>
+    public const float SpeakerY = -331;
+
     public static void Build(GameObject panel, game_play_script player)
     {
         var screen = player.screen;
@@ -23,16 +33,23 @@ public static class StoryFigureLayout
         screen.character_men = Protagonist(standing, "character_men", depth: 1);
 
         var area = Ui.Node("character", panel, 0, -40);
-        var left = Ui.Node("sp_character_left", area);
+        var left = Speaker("sp_character_left", area);
         screen.sp_character_left = left;
         screen.heroines = [.. Enumerable.Range(0, 5).Select(index => Heroine(index, left))];
-        var right = Ui.Node("sp_character_right", area);
+        var right = Speaker("sp_character_right", area);
         right.SetActive(false);
         screen.sp_character_right = right;
         screen.prefab_character_men = Protagonist(right, "prefab_character_men", FigureDepth);
         var center = Ui.Sprite("sp_character_center", area, "", 0, 0, 640, 1200, FigureDepth);
         center.gameObject.SetActive(false);
         screen.sp_character_center = center;
+    }
+
+    private static GameObject Speaker(string name, GameObject area)
+    {
+        var slot = Ui.Node(name, area, 0, SpeakerY);
+        slot.Transform.LocalScale = new Vector3(SpeakerScale, SpeakerScale, 1);
+        return slot;
     }
 
     /// <summary>The hidden figure of the heroine index 0..4, with her presenter.</summary>
