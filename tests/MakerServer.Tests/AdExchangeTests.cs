@@ -10,7 +10,7 @@ public sealed class AdExchangeTests : IDisposable
     public void Dispose() => _server.Dispose();
 
     private Task<(int Status, System.Text.Json.Nodes.JsonNode Json)> Catalogue(string package = ServerFixture.Package, string orientation = "Portrait") =>
-        _server.PostForm("orvoAd/excuteGetADList", ("appPackage", package), ("appOs", "Android"), ("appOrientation", orientation), ("appLanguag", "EN"));
+        _server.PostForm("orvoAd/excuteGetADList", ServerFixture.CatalogueFields(package, orientation));
 
     [Fact]
     public async Task The_catalogue_holds_the_game_record_and_four_lists_of_ads()
@@ -61,6 +61,36 @@ public sealed class AdExchangeTests : IDisposable
             kinds.Add(Path.GetExtension(url));
         }
         Assert.Equal([".gif", ".jpg", ".png"], kinds.Order());
+    }
+
+    [Fact]
+    public async Task Picture_addresses_name_the_servers_own_address_whatever_the_Host_header_says()
+    {
+        using var catalogue = new HttpRequestMessage(HttpMethod.Post, "orvoAd/excuteGetADList")
+        {
+            Content = new FormUrlEncodedContent(ServerFixture.CatalogueFields().Select(f => KeyValuePair.Create(f.Item1, f.Item2))),
+        };
+        using var offers = new HttpRequestMessage(HttpMethod.Get, $"offerwall/offers?userId=player-1&packageNm={ServerFixture.Package}&lang=JP");
+        var urls = new List<string>();
+        foreach (var request in new[] { catalogue, offers })
+        {
+            request.Headers.Host = "evil.example:666";
+            using var response = await _server.Client.SendAsync(request);
+            var json = System.Text.Json.Nodes.JsonNode.Parse(await response.Content.ReadAsStringAsync())!;
+            urls.AddRange(request == catalogue
+                ? new[] { "frontAd", "mainAd", "midAd", "endAd" }.SelectMany(l => json["data"]![l]!.AsArray()).Select(a => (string)a!["appImageUrl"]!)
+                : json["data"]!.AsArray().Select(o => (string)o!["icon"]!).Where(u => u != ""));
+        }
+        Assert.NotEmpty(urls);
+        Assert.All(urls, u => Assert.StartsWith(_server.Server.BaseAddress + "orvoAd/images/", u));
+    }
+
+    [Fact]
+    public async Task Picture_addresses_are_built_on_the_configured_public_address()
+    {
+        using var server = new ServerFixture(configure: o => o with { PublicAddress = "https://cdn.example/maker" });
+        var (_, json) = await server.PostForm("orvoAd/excuteGetADList", ServerFixture.CatalogueFields());
+        Assert.StartsWith("https://cdn.example/maker/orvoAd/images/", (string)json["data"]!["frontAd"]![0]!["appImageUrl"]!);
     }
 
     [Fact]

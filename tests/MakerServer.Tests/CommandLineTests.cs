@@ -44,6 +44,11 @@ public sealed class CommandLineTests : IDisposable
     [InlineData(new[] { "ad", "add", "--placement", "side", "--app-id", "a", "--name", "A", "--package", "p", "--image", "http://h/x", "--graphic", "http://h/y", "--link", "l" }, "Placement")]
     [InlineData(new[] { "ad", "add", "--placement", "main", "--app-id", "X1", "--name", "A", "--package", "p", "--image", "http://h/x", "--graphic", "http://h/y", "--link", "http://h/l", "--reservation", "yes" }, "--reservation")]
     [InlineData(new[] { "serve", "--cloud-limit", "0" }, "--cloud-limit")]
+    [InlineData(new[] { "serve", "--form-limit", "-1" }, "--form-limit")]
+    [InlineData(new[] { "serve", "--user-ids-per-minute", "0" }, "--user-ids-per-minute")]
+    [InlineData(new[] { "serve", "--urls", "http://0.0.0.0:5080" }, "--public-address")]
+    [InlineData(new[] { "serve", "--urls", "http://*:5080" }, "--public-address")]
+    [InlineData(new[] { "serve", "--public-address", "ftp://maker.example/" }, "http or https")]
     [InlineData(new[] { "launch" }, "Unknown command")]
     public void Mistakes_are_explained_and_change_nothing(string[] args, string explanation)
     {

@@ -1,4 +1,6 @@
 using MakerServer.Coupons;
+using MakerServer.Endpoints;
+using MakerServer.Hosting;
 using MakerServer.Seed;
 using MakerServer.Storage;
 using MakerServer.Tests.Support;
@@ -69,14 +71,42 @@ public sealed class CouponExchangeTests : IDisposable
         Assert.Equal("CEA", (string?)(await _server.Coupon("excuteUseCoupon", user, "LATER-1")).Json["code"]);
     }
 
+    [Theory]
+    [InlineData(SeedData.SampleCoupon, "CTBU")]
+    [InlineData(SeedData.SampleSerialCoupon, "NUC")]
+    public async Task A_use_whose_reply_was_lost_is_granted_again_to_its_player_until_confirmed(string code, string usable)
+    {
+        var user = await _server.NewUser();
+        var first = (await _server.Coupon("excuteUseCoupon", user, code)).Json;
+        Assert.Equal("Y", (string?)first["code"]);
+
+        var check = (await _server.Coupon("excuteChkCoupon", user, code)).Json;
+        Assert.Equal(usable, (string?)check["code"]);
+        Assert.NotEmpty(check["data"]!.AsArray());
+        Assert.Equal(first.ToJsonString(), (await _server.Coupon("excuteUseCoupon", user, code)).Json.ToJsonString());
+        _server.Clock.Now = _server.Clock.Now.AddYears(2);
+        Assert.Equal(first.ToJsonString(), (await _server.Coupon("excuteUseCoupon", user, code)).Json.ToJsonString());
+        Assert.Equal((1, 0), _server.Stores.Coupons.Uses(code));
+
+        Assert.Equal("Y", (string?)(await _server.Coupon("excuteUseCouponConf", user, code)).Json["code"]);
+        Assert.Equal("CUBU", (string?)(await _server.Coupon("excuteChkCoupon", user, code)).Json["code"]);
+        Assert.Equal("CUBU", (string?)(await _server.Coupon("excuteUseCoupon", user, code)).Json["code"]);
+        Assert.Equal((1, 1), _server.Stores.Coupons.Uses(code));
+    }
+
     [Fact]
-    public async Task Racing_uses_of_one_coupon_by_one_player_grant_it_once()
+    public async Task Racing_uses_of_one_coupon_by_one_player_store_one_use_and_answer_each_as_granted()
     {
         var user = await _server.NewUser();
         var replies = await Task.WhenAll(Enumerable.Range(0, 40).Select(_ => _server.Coupon("excuteUseCoupon", user, SeedData.SampleCoupon)));
-        Assert.Equal(1, replies.Count(r => (string?)r.Json["code"] == "Y"));
-        Assert.All(replies.Where(r => (string?)r.Json["code"] != "Y"), r => Assert.Equal("CUBU", (string?)r.Json["code"]));
-        Assert.Equal(1, _server.Stores.Coupons.Uses(SeedData.SampleCoupon).Used);
+        Assert.Single(replies.Select(r => r.Json.ToJsonString()).Distinct());
+        Assert.Equal("Y", (string?)replies[0].Json["code"]);
+        Assert.Equal((1, 0), _server.Stores.Coupons.Uses(SeedData.SampleCoupon));
+
+        Assert.Equal("Y", (string?)(await _server.Coupon("excuteUseCouponConf", user, SeedData.SampleCoupon)).Json["code"]);
+        var afterConfirm = await Task.WhenAll(Enumerable.Range(0, 10).Select(_ => _server.Coupon("excuteUseCoupon", user, SeedData.SampleCoupon)));
+        Assert.All(afterConfirm, r => Assert.Equal("CUBU", (string?)r.Json["code"]));
+        Assert.Equal((1, 1), _server.Stores.Coupons.Uses(SeedData.SampleCoupon));
     }
 
     [Fact]
@@ -87,6 +117,39 @@ public sealed class CouponExchangeTests : IDisposable
         Assert.Equal(1, replies.Count(r => (string?)r.Json["code"] == "Y"));
         Assert.All(replies.Where(r => (string?)r.Json["code"] != "Y"), r => Assert.Equal("CUA", (string?)r.Json["code"]));
     }
+
+    [Fact]
+    public async Task A_storm_of_new_user_ids_from_one_address_is_refused_beyond_the_rate_and_other_addresses_are_not()
+    {
+        const string path = "lumenCoupon/init/excuteGenerateUser.ctv?packageNm=" + ServerFixture.Package;
+        var replies = await Task.WhenAll(Enumerable.Range(0, 100).Select(_ => _server.GetJson(path)));
+        Assert.Equal(ServerOptions.DefaultNewUserIdsPerMinute, replies.Count(r => r.Status == 200 && (string?)r.Json["code"] == "Y"));
+        Assert.All(replies.Where(r => r.Status != 200), r => Assert.Equal((429, "N"), (r.Status, (string?)r.Json["code"])));
+
+        using var other = new HttpClient(new SocketsHttpHandler { ConnectCallback = ConnectFrom(System.Net.IPAddress.Parse("127.0.0.2")) })
+        {
+            BaseAddress = _server.Client.BaseAddress,
+        };
+        using var response = await other.GetAsync(path);
+        Assert.Equal(200, (int)response.StatusCode);
+    }
+
+    [Theory]
+    [InlineData("203.0.113.7", "203.0.113.7")]
+    [InlineData("::ffff:203.0.113.7", "203.0.113.7")]
+    [InlineData("2001:db8:1:2:aaaa::1", "2001:db8:1:2::/64")]
+    [InlineData("2001:db8:1:2:bbbb::9", "2001:db8:1:2::/64")]
+    [InlineData("2001:db8:1:3::1", "2001:db8:1:3::/64")]
+    public void One_client_is_an_IPv4_address_or_an_IPv6_network(string address, string client) =>
+        Assert.Equal(client, NewUserIdLimit.ClientKey(System.Net.IPAddress.Parse(address)));
+
+    private static Func<SocketsHttpConnectionContext, CancellationToken, ValueTask<Stream>> ConnectFrom(System.Net.IPAddress local) => async (context, cancel) =>
+    {
+        var socket = new System.Net.Sockets.Socket(System.Net.Sockets.SocketType.Stream, System.Net.Sockets.ProtocolType.Tcp);
+        socket.Bind(new System.Net.IPEndPoint(local, 0));
+        await socket.ConnectAsync(context.DnsEndPoint, cancel);
+        return new System.Net.Sockets.NetworkStream(socket, ownsSocket: true);
+    };
 
     [Theory]
     [InlineData("lumenCoupon/init/excuteGenerateUser.ctv", "packageNm")]
@@ -101,13 +164,23 @@ public sealed class CouponExchangeTests : IDisposable
         Assert.Contains(parameter, (string?)json["desc"]);
     }
 
-    [Fact]
-    public async Task Hostile_text_in_a_parameter_is_only_data()
+    // A known user, so the text reaches the coupon lookup; spliced into it, each would match a coupon or break the statement.
+    [Theory]
+    [InlineData("' OR '1'='1")]
+    [InlineData("WELCOME2026' OR code LIKE '%")]
+    [InlineData("O'BRIEN")]
+    public async Task Hostile_text_in_a_coupon_code_is_only_data(string hostile)
     {
-        var (status, json) = await _server.Coupon("excuteChkCoupon", "x' OR '1'='1", "'; DROP TABLE coupons; --");
-        Assert.Equal(200, status);
-        Assert.Equal("N", (string?)json["code"]);
-        Assert.Single(_server.Stores.Coupons.List(), l => l.StartsWith("WELCOME2026", StringComparison.Ordinal));
+        var user = await _server.NewUser();
+        foreach (var exchange in new[] { "excuteChkCoupon", "excuteUseCoupon", "excuteUseCouponConf" })
+        {
+            var (status, json) = await _server.Coupon(exchange, user, hostile);
+            Assert.Equal(200, status);
+            Assert.Equal("IC", (string?)json["code"]);
+        }
+        Assert.Equal("N", (string?)(await _server.Coupon("excuteChkCoupon", hostile, SeedData.SampleCoupon)).Json["code"]);
+        Assert.Equal(2, _server.Stores.Coupons.List().Count);
+        Assert.Equal((0, 0), _server.Stores.Coupons.Uses(SeedData.SampleCoupon));
     }
 
     [Fact]

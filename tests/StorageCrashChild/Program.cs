@@ -4,15 +4,21 @@ using Game.data;
 
 // Writes without end into the data folder given on the command line and prints the number of
 // each write once it has returned, so the test that kills this process knows what was committed.
-// "store": adds 1 gold, and every fifth write starts a new run; "progress": the steps of CrashSteps.
-if (args.Length != 2 || args[0] is not ("store" or "progress"))
+// "store": adds 1 gold, and every fifth write starts a new run; "progress": the steps of CrashSteps;
+// "coupons": the maker server's coupon uses of CouponGrants, printed as user ids.
+if (args.Length != 2 || args[0] is not ("store" or "progress" or "coupons"))
 {
-    Console.Error.WriteLine("usage: StorageCrashChild store|progress DATA_FOLDER");
+    Console.Error.WriteLine("usage: StorageCrashChild store|progress|coupons DATA_FOLDER");
     return 2;
 }
 Log.ToConsole = false;
 Settings.Override("Folders:Data", args[1]);
 var output = Console.Out;
+if (args[0] == "coupons")
+{
+    await CouponGrants.Run(args[1], output);
+    return 0;
+}
 if (args[0] == "progress")
 {
     DataPaser.Instance.createPhotoData();

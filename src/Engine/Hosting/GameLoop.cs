@@ -69,6 +69,7 @@ public sealed class GameLoop
         Scheduler.Reset();
         Keys.Reset();
         PointerDispatcher.Reset();
+        Screen.Reset();
         _quitRequested = false;
     }
 }

@@ -98,6 +98,9 @@ public sealed class HeadlessHost : IDisposable
         return true;
     }
 
+    /// <summary>Gives the game the window size a player would have dragged the window to.</summary>
+    public void ResizeWindow(int width, int height) => Screen.Resize(width, height);
+
     public void Back()
     {
         Keys.QueueBack();

@@ -33,6 +33,8 @@ public sealed class WindowHost : IDisposable
 
     public WindowHost(string title, int width = 0, int height = 0, bool withSound = true)
     {
+        // Before the driver's first texture: pictures it frees go back to the system, not to a thread's heap.
+        Platform.NativeHeap.GiveLargeBlocksOwnPages();
         OpenNativeWindow(title, width, height);
         // Monitor queries only for the default size: on a virtual display they can fail, and the
         // display library then reads a missing video mode and crashes. Callers that give a size skip them.
@@ -44,6 +46,7 @@ public sealed class WindowHost : IDisposable
         if (withSound) AudioDevice.Open();
         _renderer = new RaylibRenderer(FontFace.Default);
         Loop = new GameLoop(_clock);
+        Screen.Resize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
     }
 
     public GameLoop Loop { get; }
@@ -196,6 +199,7 @@ public sealed class WindowHost : IDisposable
     {
         // A resize, a move to another monitor or a restore leaves the screen without our picture.
         if (Raylib.IsWindowResized()) _onScreen.Forget();
+        Screen.Resize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         _input.Queue(Viewport);
         if (!_input.FullScreenAsked) return;
         _input.FullScreenAsked = false;

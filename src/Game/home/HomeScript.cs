@@ -78,7 +78,7 @@ public partial class HomeScript : MonoSingleton<HomeScript>
 
     protected override void OnEnable()
     {
-        BackKeyGuards.Add(TutorialHoldsBack);
+        BackKeyGuards.Add(BackKeyRank.Hold, TutorialHoldsBack);
         OrvoADLib.Instance?.HideADMainIcon();
         girlNo = Prefs.getPrefsInt(Prefs.PLAY_CHARACTER_NUMBER);
         if (girlNo > 0 && object_background != null)

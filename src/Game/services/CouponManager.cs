@@ -15,6 +15,9 @@ public sealed class CouponManager : Singleton<CouponManager>
     public const string ConnectionError = "ConnectionError";
     public const string ConnectionErrorText = "통신 중 오류가 발생했습니다.";
 
+    /// <summary>The server's code for a coupon this player has already used.</summary>
+    public const string AlreadyUsed = "CUBU";
+
     public int retryTime = 3;
 
     /// <summary>Raised once per used coupon with its rewards.</summary>
@@ -70,10 +73,18 @@ public sealed class CouponManager : Singleton<CouponManager>
         _use.Clear();
         StartCoroutine(Exchange(_use, Url("excuteUseCoupon.ctv", code) + "&certFlag=Y", "CouponManager useCoupon. over retry",
             reply => ServerJson.Text(reply, "code") == "Y",
-            _ =>
+            reply =>
             {
-                if (rewards.Count > 0) OnReward?.Invoke(rewards);
-                else Log.Info("CouponManager useCoupon_process. empty rewardData.data");
+                if (CouponGrants.Received(code))
+                {
+                    Log.Info("CouponManager useCoupon. rewards already received on this install; confirming only");
+                    OnFailed?.Invoke(AlreadyUsed, ServerJson.Text(reply, "desc"));
+                }
+                else CouponGrants.Receive(code, () =>
+                {
+                    if (rewards.Count > 0) OnReward?.Invoke(rewards);
+                    else Log.Info("CouponManager useCoupon_process. empty rewardData.data");
+                });
                 confirmCoupon(code);
             }));
     }

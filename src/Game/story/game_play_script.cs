@@ -66,7 +66,7 @@ public partial class game_play_script : MonoSingleton<game_play_script>, IGoldVi
         viewGoldUI();
     }
 
-    protected override void OnEnable() => BackKeyGuards.Add(IgnoresBackKey);
+    protected override void OnEnable() => BackKeyGuards.Add(BackKeyRank.Hold, IgnoresBackKey);
 
     protected override void OnDisable() => BackKeyGuards.Remove(IgnoresBackKey);
 

@@ -79,7 +79,7 @@ public partial class Talk_Event : EventManager, IGoldView
         if (nameTxt != null && girlNo >= 0 && girlNo < names.Length) nameTxt.Text = names[girlNo];
     }
 
-    protected override void OnEnable() => BackKeyGuards.Add(IgnoresBackKey);
+    protected override void OnEnable() => BackKeyGuards.Add(BackKeyRank.Hold, IgnoresBackKey);
 
     protected override void OnDisable() => BackKeyGuards.Remove(IgnoresBackKey);
 

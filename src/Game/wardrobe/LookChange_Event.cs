@@ -48,7 +48,7 @@ public class LookChange_Event : EventManager, IGoldView
         }
     }
 
-    protected override void OnEnable() => BackKeyGuards.Add(BackKeyToDateStage);
+    protected override void OnEnable() => BackKeyGuards.Add(BackKeyRank.WayBack, BackKeyToDateStage);
 
     protected override void OnDisable() => BackKeyGuards.Remove(BackKeyToDateStage);
 

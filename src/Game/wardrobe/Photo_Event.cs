@@ -45,7 +45,7 @@ public class Photo_Event : EventManager
     public int endingFolderPhotoNo;
     public int bikiniFolderPhotoNo;
 
-    protected override void OnEnable() => BackKeyGuards.Add(closeFullPhotoOnBack);
+    protected override void OnEnable() => BackKeyGuards.Add(BackKeyRank.WayBack, closeFullPhotoOnBack);
 
     protected override void OnDisable() => BackKeyGuards.Remove(closeFullPhotoOnBack);
 

@@ -14,6 +14,8 @@ public static class CommandLine
     public const string Usage = """
         Usage: MakerServer <command> [options]     (every command takes --data <folder>)
           serve  [--urls http://127.0.0.1:5080] [--bundles <folder of asset bundles>] [--cloud-limit <bytes per snapshot>]
+                 [--public-address <address clients reach, e.g. https://maker.example.com/>; default the --urls address]
+                 [--form-limit <bytes per request>] [--user-ids-per-minute <new ids per client address>]
           coupon add --code <code> [--package <id>] [--desc <text>] [--start <time>] [--end <time>]
                      [--max-uses <n>] --reward <kind>:<count>:<description> [--reward ...]
           coupon list | coupon uses --code <code>

@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Net;
 using MakerServer.Ads;
 using MakerServer.Coupons;
 using MakerServer.Events;
@@ -46,13 +47,34 @@ internal static class Commands
     {
         var urls = options.Optional("urls") ?? "http://127.0.0.1:5080";
         var bundles = options.Optional("bundles");
-        var cloudLimit = options.Int("cloud-limit") ?? ServerOptions.DefaultMaxSnapshotBytes;
-        if (cloudLimit <= 0) throw new ArgumentException("Option --cloud-limit needs a positive number of bytes.");
+        var cloudLimit = Positive(options, "cloud-limit", "bytes") ?? ServerOptions.DefaultMaxSnapshotBytes;
+        var serverOptions = new ServerOptions(data, bundles, cloudLimit)
+        {
+            PublicAddress = PublicAddress.Normalize(options.Optional("public-address") ?? ListeningAddress(urls)),
+            MaxFormBytes = Positive(options, "form-limit", "bytes") ?? ServerOptions.DefaultMaxFormBytes,
+            NewUserIdsPerMinute = Positive(options, "user-ids-per-minute", "ids") ?? ServerOptions.DefaultNewUserIdsPerMinute,
+        };
         options.RejectUnknown();
-        var app = ServerApp.Build(new ServerOptions(data, bundles, cloudLimit), urls);
-        output.WriteLine($"Maker servers on {urls}, data in {Path.GetFullPath(data)}{(bundles != null ? ", bundles from " + Path.GetFullPath(bundles) : "")}");
+        var app = ServerApp.Build(serverOptions, urls);
+        output.WriteLine($"Maker servers on {urls} (reached at {serverOptions.PublicAddress}), data in {Path.GetFullPath(data)}{(bundles != null ? ", bundles from " + Path.GetFullPath(bundles) : "")}");
         app.Run();
         return 0;
+    }
+
+    private static int? Positive(Options options, string name, string unit) => options.Int(name) switch
+    {
+        <= 0 => throw new ArgumentException($"Option --{name} needs a positive number of {unit}."),
+        var value => value,
+    };
+
+    /// <summary>The one address that --urls names, for clients to reach; one that listens everywhere, or on a port yet to be picked, names none.</summary>
+    private static string ListeningAddress(string urls)
+    {
+        var first = BindingAddress.Parse(urls.Split(';')[0]);
+        var everywhere = first.Host is "*" or "+" || (IPAddress.TryParse(first.Host.Trim('[', ']'), out var ip) && (ip.Equals(IPAddress.Any) || ip.Equals(IPAddress.IPv6Any)));
+        if (everywhere || first.Port == 0)
+            throw new ArgumentException("Option --public-address is required when --urls names no single address that clients reach.");
+        return $"{first.Scheme}://{first.Host}:{first.Port}{first.PathBase}/";
     }
 
     private static void AddCoupon(Stores stores, Options options, TextWriter output)

@@ -5,12 +5,19 @@ namespace MakerServer.Coupons;
 
 /// <summary>
 /// Coupons and their use. A use is one row per coupon and user, written in an immediate
-/// transaction under the table's primary key, so however many requests race, one of them wins
-/// and the others are told the coupon was already used.
+/// transaction under the table's primary key, so however many requests race, one use is stored.
+/// Until the game confirms that it has handed the rewards out, its player's repeated check and use
+/// are answered as the first were, so a reply lost on the way loses no reward; a confirmed use refuses.
 /// </summary>
 public sealed class CouponStore(Database database, TimeProvider clock)
 {
     private sealed record CouponRow(long Id, string Description, string Start, string End, int? MaxUses);
+
+    private readonly SingleFlight<(long Coupon, string User), CouponReply?> _usesBeingWritten = new();
+    private readonly SingleFlight<(long Coupon, string User), int> _confirmsBeingWritten = new();
+
+    private static readonly CouponReply UsedByUser = new(CouponCode.UsedByUser, "This player has already used this coupon.");
+    private static readonly CouponReply UsedUp = new(CouponCode.UsedUpAll, "This coupon has already been used up.");
 
     /// <summary>Coupon codes compare without dashes and case, as the game groups them "ABCD-EFGH-IJKL".</summary>
     public static string Normalize(string code) => code.Replace("-", "").Trim().ToUpperInvariant();
@@ -29,40 +36,41 @@ public sealed class CouponStore(Database database, TimeProvider clock)
         return id;
     }
 
-    public CouponReply Check(string userId, string package, string code)
+    public CouponReply Check(string userId, string package, string code) => database.Read(connection =>
     {
-        using var connection = database.Open();
-        var refusal = Refusal(connection, userId, package, code, out var coupon);
+        var refusal = Refusal(Standing(connection, userId, package, code), out var coupon, out _);
         if (refusal != null) return refusal;
         var rewards = Reward.Load(connection, "coupon_rewards", "coupon_id", coupon!.Id);
         return coupon.MaxUses == 1
             ? new CouponReply(CouponCode.NotUsedCoupon, "This coupon can be used.", rewards)
             : new CouponReply(CouponCode.ToBeUsed, "This coupon can be used once per player.", rewards);
+    });
+
+    /// <summary>
+    /// Refusals and the player's own standing use are answered from what is stored; only a new use
+    /// goes to the writer, which takes it only while the coupon's uses allow. The same player's uses
+    /// that arrive while its use is being written share that write.
+    /// </summary>
+    public async Task<CouponReply> Use(string userId, string package, string code)
+    {
+        var standing = database.Read(connection => Standing(connection, userId, package, code));
+        var refusal = Refusal(standing, out var coupon, out var heldByUser);
+        if (refusal == null && !heldByUser)
+            refusal = await _usesBeingWritten.Run((coupon!.Id, userId), () => database.WriteAsync(connection => TakeUse(connection, coupon, userId)));
+        return refusal ?? new CouponReply(CouponCode.Yes, $"Coupon used: {coupon!.Description}");
     }
 
-    public CouponReply Use(string userId, string package, string code) => database.Write(connection =>
+    public async Task<CouponReply> Confirm(string userId, string package, string code)
     {
-        var refusal = Refusal(connection, userId, package, code, out var coupon);
-        if (refusal != null) return refusal;
-        var inserted = Sql.Execute(connection,
-            "INSERT INTO coupon_uses (coupon_id, user_id, used_at) VALUES ($coupon, $user, $now) ON CONFLICT DO NOTHING",
-            ("$coupon", coupon!.Id), ("$user", userId), ("$now", TimeText.Now(clock)));
-        return inserted == 1
-            ? new CouponReply(CouponCode.Yes, $"Coupon used: {coupon.Description}")
-            : new CouponReply(CouponCode.UsedByUser, "This player has already used this coupon.");
-    });
-
-    public CouponReply Confirm(string userId, string package, string code) => database.Write(connection =>
-    {
-        var coupon = Find(connection, package, code);
-        if (coupon == null) return new CouponReply(CouponCode.InvalidCoupon, "There is no such coupon.");
-        var updated = Sql.Execute(connection,
-            "UPDATE coupon_uses SET confirmed_at = COALESCE(confirmed_at, $now) WHERE coupon_id = $coupon AND user_id = $user",
-            ("$now", TimeText.Now(clock)), ("$coupon", coupon.Id), ("$user", userId));
-        return updated == 1
-            ? new CouponReply(CouponCode.Yes, "Coupon use confirmed.")
-            : new CouponReply(CouponCode.NotUsedCoupon, "This player has not used this coupon.");
-    });
+        var standing = database.Read(connection => Standing(connection, userId, package, code));
+        if (standing.Coupon is not { } coupon) return new CouponReply(CouponCode.InvalidCoupon, "There is no such coupon.");
+        if (standing.Confirmed == null) return new CouponReply(CouponCode.NotUsedCoupon, "This player has not used this coupon.");
+        if (standing.Confirmed == false)
+            await _confirmsBeingWritten.Run((coupon.Id, userId), () => database.WriteAsync(connection => Sql.Execute(connection,
+                "UPDATE coupon_uses SET confirmed_at = COALESCE(confirmed_at, $now) WHERE coupon_id = $coupon AND user_id = $user",
+                ("$now", TimeText.Now(clock)), ("$coupon", coupon.Id), ("$user", userId))));
+        return new CouponReply(CouponCode.Yes, "Coupon use confirmed.");
+    }
 
     /// <summary>How many players have used the coupon, and how many of those uses were confirmed.</summary>
     public (int Used, int Confirmed) Uses(string code)
@@ -81,26 +89,58 @@ public sealed class CouponStore(Database database, TimeProvider clock)
             r => $"{r.GetString(0)}  {r.GetString(1)}  {r.GetString(3)} .. {r.GetString(4)}  uses {r.GetInt32(6)}/{(r.IsDBNull(5) ? "any" : r.GetInt32(5))}  {r.GetString(2)}");
     }
 
-    private CouponReply? Refusal(SqliteConnection connection, string userId, string package, string code, out CouponRow? coupon)
+    /// <summary>What is stored about the user, the coupon and the user's use of it; <see cref="Confirmed"/> is null when there is no use.</summary>
+    private sealed record UseStanding(bool UserKnown, CouponRow? Coupon, bool? Confirmed, int Uses);
+
+    private static UseStanding Standing(SqliteConnection connection, string userId, string package, string code) =>
+        Sql.Query(connection,
+            """
+            SELECT EXISTS (SELECT 1 FROM users WHERE user_id = $user AND package = $package),
+                   c.coupon_id, c.description, c.start_time, c.end_time, c.max_uses,
+                   (SELECT u.confirmed_at IS NOT NULL FROM coupon_uses u WHERE u.coupon_id = c.coupon_id AND u.user_id = $user),
+                   CASE WHEN c.max_uses IS NOT NULL THEN (SELECT COUNT(*) FROM coupon_uses u WHERE u.coupon_id = c.coupon_id) ELSE 0 END
+            FROM (SELECT 1) LEFT JOIN coupons c ON c.code = $code AND c.package = $package
+            """,
+            r => new UseStanding(r.GetBoolean(0),
+                r.IsDBNull(1) ? null : new CouponRow(r.GetInt64(1), r.GetString(2), r.GetString(3), r.GetString(4), r.IsDBNull(5) ? null : r.GetInt32(5)),
+                r.IsDBNull(6) ? null : r.GetBoolean(6), r.GetInt32(7)),
+            ("$user", userId), ("$package", package), ("$code", Normalize(code)))[0];
+
+    /// <summary>
+    /// Why the user may not use the coupon, or null. <paramref name="heldByUser"/> tells that the user's own
+    /// unconfirmed use stands: it was granted inside the coupon's window and limits, so it is answered again.
+    /// </summary>
+    private CouponReply? Refusal(UseStanding standing, out CouponRow? coupon, out bool heldByUser)
     {
-        coupon = null;
-        if (!UserStore.Exists(connection, userId, package)) return new CouponReply(CouponCode.No, "Unknown user id for this game.");
-        coupon = Find(connection, package, code);
+        coupon = standing.Coupon;
+        heldByUser = standing.Confirmed == false;
+        if (!standing.UserKnown) return new CouponReply(CouponCode.No, "Unknown user id for this game.");
         if (coupon == null) return new CouponReply(CouponCode.InvalidCoupon, "There is no such coupon.");
+        if (standing.Confirmed == true) return UsedByUser;
+        if (heldByUser) return null;
         var now = TimeText.Now(clock);
         if (string.CompareOrdinal(now, coupon.Start) < 0 || string.CompareOrdinal(now, coupon.End) > 0)
             return new CouponReply(CouponCode.ExpiredOrNotActive, $"This coupon is valid from {coupon.Start} to {coupon.End}.");
-        var used = Sql.Scalar(connection, "SELECT 1 FROM coupon_uses WHERE coupon_id = $coupon AND user_id = $user",
-            ("$coupon", coupon.Id), ("$user", userId)) != null;
-        if (used) return new CouponReply(CouponCode.UsedByUser, "This player has already used this coupon.");
-        if (coupon.MaxUses is { } max && Convert.ToInt32(Sql.Scalar(connection, "SELECT COUNT(*) FROM coupon_uses WHERE coupon_id = $coupon", ("$coupon", coupon.Id))) >= max)
-            return new CouponReply(CouponCode.UsedUpAll, "This coupon has already been used up.");
+        if (coupon.MaxUses is { } max && standing.Uses >= max) return UsedUp;
         return null;
     }
 
-    private static CouponRow? Find(SqliteConnection connection, string package, string code) =>
-        Sql.Query(connection,
-            "SELECT coupon_id, description, start_time, end_time, max_uses FROM coupons WHERE code = $code AND package = $package",
-            r => new CouponRow(r.GetInt64(0), r.GetString(1), r.GetString(2), r.GetString(3), r.IsDBNull(4) ? null : r.GetInt32(4)),
-            ("$code", Normalize(code)), ("$package", package)).FirstOrDefault();
+    /// <summary>Stores the user's use unless the last use went meanwhile, to this user or another; null when the use is the user's.</summary>
+    private CouponReply? TakeUse(SqliteConnection connection, CouponRow coupon, string userId)
+    {
+        var inserted = Sql.Execute(connection,
+            "INSERT INTO coupon_uses (coupon_id, user_id, used_at) SELECT $coupon, $user, $now WHERE "
+            + (coupon.MaxUses == null ? "1" : "(SELECT COUNT(*) FROM coupon_uses WHERE coupon_id = $coupon) < $max")
+            + " ON CONFLICT DO NOTHING",
+            ("$coupon", coupon.Id), ("$user", userId), ("$now", TimeText.Now(clock)), ("$max", coupon.MaxUses));
+        if (inserted == 1) return null;
+        var confirmed = Sql.Scalar(connection, "SELECT confirmed_at IS NOT NULL FROM coupon_uses WHERE coupon_id = $coupon AND user_id = $user",
+            ("$coupon", coupon.Id), ("$user", userId));
+        return confirmed switch
+        {
+            null => UsedUp,
+            0L => null,
+            _ => UsedByUser,
+        };
+    }
 }

@@ -7,10 +7,10 @@ namespace MakerServer.Coupons;
 /// <summary>Device user ids, one per request of the game, each bound to the package that asked for it.</summary>
 public sealed class UserStore(Database database, TimeProvider clock)
 {
-    public string Create(string package)
+    public async Task<string> Create(string package)
     {
         var userId = Convert.ToHexStringLower(RandomNumberGenerator.GetBytes(16));
-        database.Write(connection => Sql.Execute(connection, "INSERT INTO users (user_id, package, created_at) VALUES ($id, $package, $now)",
+        await database.WriteAsync(connection => Sql.Execute(connection, "INSERT INTO users (user_id, package, created_at) VALUES ($id, $package, $now)",
             ("$id", userId), ("$package", package), ("$now", TimeText.Now(clock))));
         return userId;
     }

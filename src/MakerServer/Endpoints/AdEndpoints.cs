@@ -10,14 +10,14 @@ internal static class AdEndpoints
 {
     private static readonly string[] Orientations = ["Portrait", "Landscape"];
 
-    public static void Map(WebApplication app, Stores stores)
+    public static void Map(WebApplication app, Stores stores, PublicAddress address)
     {
         app.MapPost("/orvoAd/excuteGetADList", async (HttpRequest request) =>
         {
             var (ok, v, problem) = await Parameters.TryFormAsync(request, "appPackage", "appOs", "appOrientation", "appLanguag");
             if (!ok) return Replies.BadRequest(CouponCode.No, problem);
             if (!Orientations.Contains(v[2])) return Replies.BadRequest(CouponCode.No, "Parameter 'appOrientation' must be Portrait or Landscape.");
-            var catalogue = stores.Ads.Catalogue(v[0], Parameters.BaseAddress(request));
+            var catalogue = stores.Ads.Catalogue(v[0], address.Value);
             return catalogue == null
                 ? Replies.Of(new { code = CouponCode.No, desc = "This game is not registered with the ad server." })
                 : Replies.Of(new { code = CouponCode.Yes, desc = "success", data = catalogue });

@@ -14,21 +14,20 @@ internal static class CloudEndpoints
     private const string TokenField = "token";
     private const string DataField = "data";
 
-    private const int SmallBodyBytes = 16 * 1024;
+    /// <summary>Room in a save for its fields besides the data: six of 256 characters, each up to nine bytes percent-encoded.</summary>
+    private const int SaveFieldBytes = 16 * 1024;
     private const int SmallValueLength = 1024;
-    private const string SmallTooLarge = "The request is larger than this exchange takes.";
 
     public static void Map(WebApplication app, Stores stores)
     {
         var limit = stores.Options.MaxSnapshotBytes;
         // The form reader measures a value before it decodes it, and a form-encoded Base64 character takes up to three.
         var dataLength = checked(3 * Base64Length(limit));
-        var saveBody = (long)dataLength + SmallBodyBytes;
-        var saveTooLarge = $"A snapshot may hold at most {limit} bytes.";
+        var saveBody = new BodyLimit((long)dataLength + SaveFieldBytes, $"A snapshot may hold at most {limit} bytes.");
 
         app.MapPost("/orvoCloud/createAccount", async (HttpRequest request) =>
         {
-            var (form, refusal) = await CloudForm.ReadAsync(request, SmallBodyBytes, SmallValueLength, SmallTooLarge);
+            var (form, refusal) = await CloudForm.ReadAsync(request, SmallValueLength, BodyLimit.DefaultTooLarge);
             if (form == null) return refusal!;
             if (!Parameters.TryRead(n => form[n], ["packageNm"], out var v, out var problem)) return Replies.BadRequest(CloudCode.No, problem);
             if (stores.Apps.Find(v[0]) == null) return Replies.Of(new { code = CloudCode.No, desc = "This game is not registered with the cloud server." });
@@ -55,7 +54,7 @@ internal static class CloudEndpoints
 
         app.MapPost("/orvoCloud/saveSnapshot", async (HttpRequest request) =>
         {
-            var (form, refusal) = await CloudForm.ReadAsync(request, saveBody, dataLength, saveTooLarge);
+            var (form, refusal) = await CloudForm.ReadAsync(request, dataLength, saveBody.TooLarge);
             if (form == null) return refusal!;
             if (!Parameters.TryRead(n => form[n], [TokenField, "name", "description", "playedTime", "lastModified", "baseVersion"], out var v, out var problem))
                 return Replies.BadRequest(CloudCode.No, problem);
@@ -64,7 +63,7 @@ internal static class CloudEndpoints
                 return Replies.BadRequest(CloudCode.No, "Parameters 'playedTime', 'lastModified' and 'baseVersion' must be whole numbers, not negative.");
             if (form[DataField] is not [{ Length: > 0 } text] || DecodeData(text) is not { } data)
                 return Replies.BadRequest(CloudCode.No, $"Parameter '{DataField}' must be given once, in Base64.");
-            if (data.Length > limit) return CloudForm.TooLarge(saveTooLarge);
+            if (data.Length > limit) return CloudForm.TooLarge(saveBody.TooLarge);
             try
             {
                 var outcome = stores.Cloud.Save(account, new Snapshot(v[1], v[2], played, modified, 0, data), baseVersion);
@@ -78,14 +77,14 @@ internal static class CloudEndpoints
             {
                 return Replies.BadRequest(CloudCode.No, e.Message);
             }
-        });
+        }).WithMetadata(saveBody);
     }
 
     /// <summary>An exchange of a few short fields for the account that the token names.</summary>
     private static void MapSmall(WebApplication app, Stores stores, string path, string[] names, Func<string, string[], IResult> answer) =>
         app.MapPost(path, async (HttpRequest request) =>
         {
-            var (form, refusal) = await CloudForm.ReadAsync(request, SmallBodyBytes, SmallValueLength, SmallTooLarge);
+            var (form, refusal) = await CloudForm.ReadAsync(request, SmallValueLength, BodyLimit.DefaultTooLarge);
             if (form == null) return refusal!;
             if (!Parameters.TryRead(n => form[n], [TokenField, .. names], out var v, out var problem)) return Replies.BadRequest(CloudCode.No, problem);
             return stores.Cloud.Authenticate(v[0]) is { } account ? answer(account, v[1..]) : Refused();

@@ -4,16 +4,15 @@ using Microsoft.AspNetCore.Http.Features;
 namespace MakerServer.Endpoints;
 
 /// <summary>
-/// Reads the form of a cloud exchange under limits of its own: a body larger than the exchange
-/// takes is refused before it is read, with a reply that says so, rather than read whole.
+/// Reads the form of a cloud exchange under a value limit of its own; the body was held to the
+/// exchange's <see cref="BodyLimit"/> before it was read, and one that overruns it is refused with the
+/// exchange's own reason rather than read whole.
 /// </summary>
 internal static class CloudForm
 {
-    public static async Task<(IFormCollection? Form, IResult? Refusal)> ReadAsync(HttpRequest request, long maxBodyBytes, int maxValueLength, string tooLarge)
+    public static async Task<(IFormCollection? Form, IResult? Refusal)> ReadAsync(HttpRequest request, int maxValueLength, string tooLarge)
     {
         if (!request.HasFormContentType) return (null, Replies.BadRequest(CloudCode.No, "The request must be form-encoded."));
-        if (request.ContentLength > maxBodyBytes) return (null, TooLarge(tooLarge));
-        if (request.HttpContext.Features.Get<IHttpMaxRequestBodySizeFeature>() is { IsReadOnly: false } size) size.MaxRequestBodySize = maxBodyBytes;
         request.HttpContext.Features.Set<IFormFeature>(new FormFeature(request, new FormOptions { ValueLengthLimit = maxValueLength }));
         try
         {
@@ -30,5 +29,5 @@ internal static class CloudForm
         }
     }
 
-    public static IResult TooLarge(string desc) => Replies.Of(new { code = CloudCode.No, desc }, StatusCodes.Status413PayloadTooLarge);
+    public static IResult TooLarge(string desc) => Replies.Refusal(StatusCodes.Status413PayloadTooLarge, desc);
 }

@@ -1,6 +1,5 @@
 using MakerServer.Ads;
 using MakerServer.Hosting;
-using Microsoft.Extensions.FileProviders;
 
 namespace MakerServer.Endpoints;
 
@@ -14,14 +13,14 @@ internal static class ContentEndpoints
         Directory.CreateDirectory(stores.Options.AdImageFolder);
         app.UseStaticFiles(new StaticFileOptions
         {
-            FileProvider = new PhysicalFileProvider(Path.GetFullPath(stores.Options.AdImageFolder)),
+            FileProvider = new FolderFiles(stores.Options.AdImageFolder),
             RequestPath = "/" + AdStore.ImagePath.TrimEnd('/'),
         });
         if (stores.Options.BundleFolder is { } bundles && Directory.Exists(bundles))
         {
             app.UseStaticFiles(new StaticFileOptions
             {
-                FileProvider = new PhysicalFileProvider(Path.GetFullPath(bundles)),
+                FileProvider = new FolderFiles(bundles),
                 RequestPath = BundlePath,
                 // Bundles have their own extension; serve every file of the folder as bytes.
                 ServeUnknownFileTypes = true,

@@ -16,11 +16,11 @@ internal static class EventEndpoints
                 ? Replies.Of(new { code = EventCode.UnknownUser, desc = "Unknown user id for this game." })
                 : Replies.Of(new { code = EventCode.Success, desc = $"{due.Count} event(s) due.", data = due });
         });
-        app.MapGet("/lumenEventNew/evt/excuteConfEvtOne.ctv", (HttpRequest request) =>
+        app.MapGet("/lumenEventNew/evt/excuteConfEvtOne.ctv", async (HttpRequest request) =>
         {
             if (!Parameters.TryQuery(request, out var v, out var problem, "userId", "appPackage", "appId", "evtId"))
                 return Replies.BadRequest(EventCode.BadRequest, problem);
-            var code = stores.Events.Confirm(v[0], v[1], v[2], v[3]);
+            var code = await stores.Events.Confirm(v[0], v[1], v[2], v[3]);
             return Replies.Of(new { code, desc = EventCode.Describe(code) });
         });
     }

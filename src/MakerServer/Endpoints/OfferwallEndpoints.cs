@@ -8,7 +8,7 @@ internal static class OfferwallEndpoints
 {
     public const string Root = "/offerwall/";
 
-    public static void Map(WebApplication app, Stores stores)
+    public static void Map(WebApplication app, Stores stores, PublicAddress address)
     {
         app.MapGet(Root + "offers", (HttpRequest request) =>
         {
@@ -18,7 +18,7 @@ internal static class OfferwallEndpoints
                 code = OfferwallCode.Yes,
                 desc = "success",
                 balance = stores.Offerwall.Balance(v[0], v[1]),
-                data = stores.Offerwall.Offers(v[0], v[1], v[2], Parameters.BaseAddress(request)),
+                data = stores.Offerwall.Offers(v[0], v[1], v[2], address.Value),
             }));
         });
         app.MapGet(Root + "balance", (HttpRequest request) =>

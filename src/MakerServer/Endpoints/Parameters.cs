@@ -41,7 +41,4 @@ internal static class Parameters
         var ok = TryRead(n => form[n], names, out var values, out var problem);
         return (ok, values, problem);
     }
-
-    /// <summary>The address of this server as the client reached it, ending in "/".</summary>
-    public static string BaseAddress(HttpRequest request) => $"{request.Scheme}://{request.Host}{request.PathBase}/";
 }

@@ -20,9 +20,8 @@ public sealed class EventStore(Database database, TimeProvider clock)
     }
 
     /// <summary>The running events that the user has not confirmed, oldest first; null when the user is unknown.</summary>
-    public List<DueEvent>? Due(string userId, string package)
+    public List<DueEvent>? Due(string userId, string package) => database.Read(connection =>
     {
-        using var connection = database.Open();
         if (!Coupons.UserStore.Exists(connection, userId, package)) return null;
         var appId = (string?)Sql.Scalar(connection, "SELECT app_id FROM apps WHERE package = $package", ("$package", package)) ?? package;
         var rows = Sql.Query(connection,
@@ -36,22 +35,30 @@ public sealed class EventStore(Database database, TimeProvider clock)
             ("$package", package), ("$now", TimeText.Now(clock)), ("$user", userId));
         return rows.Select(e => new DueEvent(e.EvtId, e.Name, e.Start, e.End, appId,
             Reward.Load(connection, "event_rewards", "event_id", e.Id))).ToList();
-    }
-
-    /// <summary>Records that the user received the event; repeating it changes nothing.</summary>
-    public string Confirm(string userId, string package, string appId, string evtId) => database.Write(connection =>
-    {
-        if (!Coupons.UserStore.Exists(connection, userId, package)) return EventCode.UnknownUser;
-        var knownApp = (string?)Sql.Scalar(connection, "SELECT app_id FROM apps WHERE package = $package", ("$package", package)) ?? package;
-        if (knownApp != appId) return EventCode.UnknownApp;
-        var eventId = Sql.Scalar(connection, "SELECT event_id FROM events WHERE evt_id = $evt AND package = $package",
-            ("$evt", evtId), ("$package", package));
-        if (eventId == null) return EventCode.UnknownEvent;
-        Sql.Execute(connection,
-            "INSERT INTO event_confirms (event_id, user_id, confirmed_at) VALUES ($event, $user, $now) ON CONFLICT DO NOTHING",
-            ("$event", eventId), ("$user", userId), ("$now", TimeText.Now(clock)));
-        return EventCode.Success;
     });
+
+    /// <summary>Records that the user received the event; repeating it changes nothing and writes nothing.</summary>
+    public async Task<string> Confirm(string userId, string package, string appId, string evtId)
+    {
+        var standing = database.Read(connection => Sql.Query(connection,
+            """
+            SELECT EXISTS (SELECT 1 FROM users WHERE user_id = $user AND package = $package),
+                   COALESCE((SELECT app_id FROM apps WHERE package = $package), $package),
+                   e.event_id,
+                   EXISTS (SELECT 1 FROM event_confirms c WHERE c.event_id = e.event_id AND c.user_id = $user)
+            FROM (SELECT 1) LEFT JOIN events e ON e.evt_id = $evt AND e.package = $package
+            """,
+            r => (UserKnown: r.GetBoolean(0), KnownApp: r.GetString(1), EventId: r.IsDBNull(2) ? (long?)null : r.GetInt64(2), Confirmed: r.GetBoolean(3)),
+            ("$user", userId), ("$package", package), ("$evt", evtId))[0]);
+        if (!standing.UserKnown) return EventCode.UnknownUser;
+        if (standing.KnownApp != appId) return EventCode.UnknownApp;
+        if (standing.EventId is not { } eventId) return EventCode.UnknownEvent;
+        if (!standing.Confirmed)
+            await database.WriteAsync(connection => Sql.Execute(connection,
+                "INSERT INTO event_confirms (event_id, user_id, confirmed_at) VALUES ($event, $user, $now) ON CONFLICT DO NOTHING",
+                ("$event", eventId), ("$user", userId), ("$now", TimeText.Now(clock))));
+        return EventCode.Success;
+    }
 
     public List<string> List()
     {

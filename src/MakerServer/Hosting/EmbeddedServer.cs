@@ -28,8 +28,10 @@ public sealed class EmbeddedServer : IAsyncDisposable, IDisposable
     {
         var app = ServerApp.Build(options, "http://127.0.0.1:0", clock, embedded: true);
         app.StartAsync().GetAwaiter().GetResult();
-        var address = app.Services.GetRequiredService<IServer>().Features.Get<IServerAddressesFeature>()!.Addresses.First();
-        return new EmbeddedServer(app, address.TrimEnd('/') + "/");
+        var address = app.Services.GetRequiredService<IServer>().Features.Get<IServerAddressesFeature>()!.Addresses.First().TrimEnd('/') + "/";
+        // No client knows the port before this returns, so every picture address it is given is one it can fetch.
+        app.Services.GetRequiredService<PublicAddress>().SetIfUnset(address);
+        return new EmbeddedServer(app, address);
     }
 
     public async ValueTask DisposeAsync()

@@ -27,6 +27,9 @@ public static class ServerApp
         var stores = new Stores(options, clock ?? TimeProvider.System);
         SeedData.EnsureSeeded(stores);
         builder.Services.AddSingleton(stores);
+        var address = new PublicAddress(options.PublicAddress);
+        builder.Services.AddSingleton(address);
+        NewUserIdLimit.Add(builder.Services, options.NewUserIdsPerMinute);
         if (embedded)
         {
             builder.Services.AddSingleton<IHostLifetime, EmbeddedLifetime>();
@@ -35,23 +38,30 @@ public static class ServerApp
 
         var app = builder.Build();
         app.UseExceptionHandler(new ExceptionHandlerOptions { ExceptionHandler = ReplyToFailure });
+        BodyLimit.Enforce(app, options.MaxFormBytes);
+        app.UseRateLimiter();
         ServiceEndpoints.Map(app, stores);
         CouponEndpoints.Map(app, stores);
         EventEndpoints.Map(app, stores);
-        AdEndpoints.Map(app, stores);
-        OfferwallEndpoints.Map(app, stores);
+        AdEndpoints.Map(app, stores, address);
+        OfferwallEndpoints.Map(app, stores, address);
         ContentEndpoints.Map(app, stores);
         CloudEndpoints.Map(app, stores);
         return app;
     }
 
-    /// <summary>A request that broke the server gets a JSON reply too; a malformed body is the client's fault.</summary>
+    /// <summary>
+    /// A request that broke the server gets a JSON reply too; a malformed body is the client's fault,
+    /// and a body of unannounced length that overran its exchange's limit is answered as too large.
+    /// </summary>
     private static async Task ReplyToFailure(HttpContext context)
     {
-        var error = context.Features.Get<IExceptionHandlerFeature>()?.Error;
-        var clientFault = error is InvalidDataException or BadHttpRequestException or FormatException;
-        context.Response.StatusCode = clientFault ? StatusCodes.Status400BadRequest : StatusCodes.Status500InternalServerError;
-        var desc = clientFault ? "The request body could not be read." : "The server failed to answer; try again later.";
-        await Replies.Of(new { code = "N", desc }, context.Response.StatusCode).ExecuteAsync(context);
+        var (status, desc) = context.Features.Get<IExceptionHandlerFeature>()?.Error switch
+        {
+            BadHttpRequestException { StatusCode: StatusCodes.Status413PayloadTooLarge } => (StatusCodes.Status413PayloadTooLarge, BodyLimit.DefaultTooLarge),
+            InvalidDataException or BadHttpRequestException or FormatException => (StatusCodes.Status400BadRequest, "The request body could not be read."),
+            _ => (StatusCodes.Status500InternalServerError, "The server failed to answer; try again later."),
+        };
+        await Replies.Refusal(status, desc).ExecuteAsync(context);
     }
 }

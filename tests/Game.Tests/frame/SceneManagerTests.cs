@@ -206,7 +206,7 @@ public class SceneManagerTests : SceneFixture
         PushAll(A, B);
         var guarded = true;
         Func<bool> guard = () => guarded;
-        BackKeyGuards.Add(guard);
+        BackKeyGuards.Add(BackKeyRank.Hold, guard);
         try
         {
             Host.Back();
@@ -221,6 +221,34 @@ public class SceneManagerTests : SceneFixture
         finally
         {
             BackKeyGuards.Remove(guard);
+        }
+    }
+
+    [Theory]
+    [InlineData("way back,hold,ad canvas,video")]
+    [InlineData("ad canvas,hold,video,way back")]
+    public void Guards_are_asked_by_rank_and_the_newest_of_a_rank_first(string registrationOrder)
+    {
+        PushAll(A);
+        var ranks = new Dictionary<string, BackKeyRank>
+        {
+            ["video"] = BackKeyRank.Overlay, ["ad canvas"] = BackKeyRank.Overlay, ["hold"] = BackKeyRank.Hold, ["way back"] = BackKeyRank.WayBack,
+        };
+        var asked = new List<string>();
+        var guards = registrationOrder.Split(',').Select(name => (name, guard: (Func<bool>)(() =>
+        {
+            asked.Add(name);
+            return false;
+        }))).ToArray();
+        foreach (var (name, guard) in guards) BackKeyGuards.Add(ranks[name], guard);
+        try
+        {
+            Manager.SetBackKeyAction();
+            Assert.Equal(new[] { "video", "ad canvas", "hold", "way back" }, asked);
+        }
+        finally
+        {
+            foreach (var (_, guard) in guards) BackKeyGuards.Remove(guard);
         }
     }
 

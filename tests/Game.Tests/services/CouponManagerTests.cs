@@ -156,6 +156,23 @@ public sealed class CouponManagerTests : ServiceTest
     }
 
     [Fact]
+    public void A_code_typed_again_after_its_confirm_was_lost_is_confirmed_but_pays_nothing_more()
+    {
+        // The server answers an unconfirmed use as the first one, rewards and all.
+        _stub.Handler = Answer(Usable, Yes, """{"code":"N","desc":"no"}""");
+        Manager().CouponCheck("X");
+        Assert.True(RunUntil(() => _events.Failures.Count > 0));
+        _events.Failures.Clear();
+
+        _stub.Handler = Answer(Usable, Yes, Yes);
+        Engine.Storage.KeyValueStore.CloseShared();
+        Manager().CouponCheck("X");
+        Assert.True(RunUntil(() => Logged.ContainsText("confirmCoupon. Y")));
+        Assert.Single(_events.Rewards);
+        Assert.Equal(CouponManager.AlreadyUsed, Assert.Single(_events.Failures).Code);
+    }
+
+    [Fact]
     public void A_new_check_cancels_the_confirm_still_waiting_for_the_previous_code()
     {
         _stub.Handler = target => target.Contains("excuteUseCouponConf") && target.Contains("couponNum=FIRST")

@@ -1,3 +1,4 @@
+using Engine.Objects;
 using Engine.Widgets;
 using Game.data;
 using Game.frame;
@@ -175,5 +176,29 @@ public sealed class LookChangeTests() : HomeSession(withServer: false)
         Assert.True(RunUntil(() => Manager.IsContainsScene(SceneNames.LoadAsset)));
         Assert.False(Manager.IsContainsScene(SceneNames.LookChange));
         Assert.Equal((0, 0, 1), (LookChange_Event.sceneFlag, Story_Date_Manager.flag, Load_Asset.sceneFlagNo));
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_loading_screen_that_holds_the_back_key_wins_over_the_way_to_the_date_stage_whichever_registered_first(bool lookFirst)
+    {
+        OpenLook(heroine: 0, gold: 0);
+        LookChange_Event.sceneFlag = 1;
+        Load_Asset.sceneFlagNo = 0;
+        var loading = new GameObject("loading").AddComponent<Load_Asset>();
+        if (!lookFirst)
+        {
+            Look.enabled = false;
+            Look.enabled = true;
+        }
+
+        Manager.SetBackKeyAction();
+        Assert.Equal((1, 0), (LookChange_Event.sceneFlag, Load_Asset.sceneFlagNo));
+
+        GameObject.Destroy(loading.gameObject);
+        Host.Back();
+        Assert.True(RunUntil(() => Manager.IsContainsScene(SceneNames.LoadAsset)));
+        Assert.Equal((0, 1), (LookChange_Event.sceneFlag, Load_Asset.sceneFlagNo));
     }
 }

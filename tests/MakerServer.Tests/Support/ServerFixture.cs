@@ -8,10 +8,16 @@ public sealed class ServerFixture : IDisposable
 {
     public const string Package = Seed.SeedData.GamePackage;
 
-    public ServerFixture(string? bundleFolder = null, int maxSnapshotBytes = ServerOptions.DefaultMaxSnapshotBytes)
+    /// <summary>The fields of the game's catalogue request.</summary>
+    public static (string, string)[] CatalogueFields(string package = Package, string orientation = "Portrait") =>
+        [("appPackage", package), ("appOs", "Android"), ("appOrientation", orientation), ("appLanguag", "EN")];
+
+    /// <param name="configure">Changes to the remaining settings, which keep their defaults otherwise.</param>
+    public ServerFixture(string? bundleFolder = null, int maxSnapshotBytes = ServerOptions.DefaultMaxSnapshotBytes, Func<ServerOptions, ServerOptions>? configure = null)
     {
         DataFolder = Directory.CreateTempSubdirectory("maker-test-").FullName;
-        Server = EmbeddedServer.Start(new ServerOptions(DataFolder, bundleFolder, maxSnapshotBytes), Clock);
+        var options = new ServerOptions(DataFolder, bundleFolder, maxSnapshotBytes);
+        Server = EmbeddedServer.Start(configure?.Invoke(options) ?? options, Clock);
         Client = new HttpClient { BaseAddress = new Uri(Server.BaseAddress) };
     }
 
@@ -42,7 +48,7 @@ public sealed class ServerFixture : IDisposable
     }
 
     public Task<(int Status, JsonNode Json)> Coupon(string exchange, string userId, string code, string package = Package) =>
-        GetJson($"lumenCoupon/couponUs/{exchange}.ctv?userId={userId}&packageNm={package}&couponNum={Uri.EscapeDataString(code)}&certFlag=Y");
+        GetJson($"lumenCoupon/couponUs/{exchange}.ctv?userId={Uri.EscapeDataString(userId)}&packageNm={package}&couponNum={Uri.EscapeDataString(code)}&certFlag=Y");
 
     public void Dispose()
     {

@@ -11,7 +11,7 @@ public sealed class AdBackKey : Component
 {
     public OrvoADLib? Library;
 
-    protected override void OnEnable() => BackKeyGuards.Add(Consume);
+    protected override void OnEnable() => BackKeyGuards.Add(BackKeyRank.Overlay, Consume);
 
     protected override void OnDisable() => BackKeyGuards.Remove(Consume);
 

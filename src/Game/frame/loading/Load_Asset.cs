@@ -48,7 +48,7 @@ public partial class Load_Asset : EventManager
 
     private bool _failureNoticeOpen;
 
-    protected override void OnEnable() => BackKeyGuards.Add(IgnoreBackKey);
+    protected override void OnEnable() => BackKeyGuards.Add(BackKeyRank.Hold, IgnoreBackKey);
 
     protected override void OnDisable() => BackKeyGuards.Remove(IgnoreBackKey);
 

@@ -7,26 +7,25 @@ namespace Game.frame;
 /// </summary>
 public static class BackKeyGuards
 {
-    private static readonly List<Func<bool>> Guards = new();
+    private static readonly List<(BackKeyRank Rank, Func<bool> Guard)> Guards = new();
 
-    public static void Add(Func<bool> guard)
+    /// <summary>
+    /// Registers the guard with its rank. Within a rank the guard added last is asked first, as the
+    /// overlay opened last lies on top; adding a guard again moves it there.
+    /// </summary>
+    public static void Add(BackKeyRank rank, Func<bool> guard)
     {
-        if (!Guards.Contains(guard)) Guards.Add(guard);
+        Remove(guard);
+        var at = Guards.FindIndex(g => g.Rank >= rank);
+        Guards.Insert(at < 0 ? Guards.Count : at, (rank, guard));
     }
 
-    /// <summary>Asks this guard before every other, for an overlay above every screen.</summary>
-    public static void AddFirst(Func<bool> guard)
-    {
-        Guards.Remove(guard);
-        Guards.Insert(0, guard);
-    }
+    public static void Remove(Func<bool> guard) => Guards.RemoveAll(g => g.Guard == guard);
 
-    public static void Remove(Func<bool> guard) => Guards.Remove(guard);
-
-    /// <summary>Asks the guards in the order they were added; the first that consumes the press wins.</summary>
+    /// <summary>Asks the guards by rank; the first that consumes the press wins.</summary>
     internal static bool Consume()
     {
-        foreach (var guard in Guards.ToArray())
+        foreach (var (_, guard) in Guards.ToArray())
             if (guard()) return true;
         return false;
     }

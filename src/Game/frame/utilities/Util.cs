@@ -21,8 +21,6 @@ public class Util : Component
 {
     private const float LayoutWidth = 800;
     private const float LayoutHeight = 480;
-    private const int DesignWidth = 720;
-    private const int DesignHeight = 1280;
 
     public static Util? s_instance;
 
@@ -103,13 +101,12 @@ public class Util : Component
         foreach (var obj in rootObject.SelfAndDescendants().ToArray()) obj.SetActive(active);
     }
 
-    /// <summary>Stores the pointer in 800 x 480 units with y counted from the top.</summary>
+    /// <summary>Stores the pointer in 800 x 480 units of the window, with y counted from the top.</summary>
     public void UpdateMousePosition()
     {
-        // The design area is this game's screen: pixels from its left and its top.
-        var x = Keys.PointerX + DesignWidth / 2f;
-        var yFromTop = DesignHeight / 2f - Keys.PointerY;
-        m_vMousePos = new Vector2(LayoutWidth / DesignWidth * x, LayoutHeight / DesignHeight * (DesignHeight - yFromTop));
+        // Window pixels already count down from the top-left corner, so y needs no flip.
+        var pixel = Screen.Viewport.ToScreen(new Vector2(Keys.PointerX, Keys.PointerY));
+        m_vMousePos = new Vector2(LayoutWidth / Screen.width * pixel.X, LayoutHeight / Screen.height * pixel.Y);
     }
 
     public Vector2 GetMousePosition() => m_vMousePos;
@@ -117,12 +114,12 @@ public class Util : Component
     /// <summary>A rectangle of the size centred in the 800 x 480 layout.</summary>
     public static DesignRect GetCenterScreen(float w, float h) => new((LayoutWidth - w) / 2, (LayoutHeight - h) / 2, w, h);
 
-    /// <summary>Remembers a new screen size and the rate of the 800 x 480 layout to it; widgets scale themselves.</summary>
+    /// <summary>Remembers a new window size and the rate of the 800 x 480 layout to it; the renderer scales all drawing itself.</summary>
     public void SetChangeScreen()
     {
-        if (CurScreen_width == DesignWidth && CurScreen_height == DesignHeight) return;
-        CurScreen_width = DesignWidth;
-        CurScreen_height = DesignHeight;
+        if (CurScreen_width == Screen.width && CurScreen_height == Screen.height) return;
+        CurScreen_width = Screen.width;
+        CurScreen_height = Screen.height;
         SCREENRATE = new Vector2(CurScreen_width / LayoutWidth, CurScreen_height / LayoutHeight);
     }
 

@@ -71,7 +71,7 @@ public sealed class OfferwallScreen : EventManager
         if (pointsTxt != null) pointsTxt.Text = points.ToString("N0", CultureInfo.InvariantCulture);
     }
 
-    protected override void OnEnable() => BackKeyGuards.Add(CloseOnBack);
+    protected override void OnEnable() => BackKeyGuards.Add(BackKeyRank.Overlay, CloseOnBack);
 
     protected override void OnDisable() => BackKeyGuards.Remove(CloseOnBack);
 

@@ -73,7 +73,7 @@ public sealed class RewardedVideoScreen : EventManager
         Rewarded?.Invoke();
     }
 
-    protected override void OnEnable() => BackKeyGuards.AddFirst(HoldBack);
+    protected override void OnEnable() => BackKeyGuards.Add(BackKeyRank.Overlay, HoldBack);
 
     protected override void OnDisable() => BackKeyGuards.Remove(HoldBack);
 
