@@ -1,0 +1,153 @@
+using ArtGen.Drawing;
+using ArtGen.Figures;
+using SkiaSharp;
+using static ArtGen.Drawing.Spline;
+
+namespace ArtGen.Illustrations;
+
+/// <summary>What the heroines hold in the illustrations, drawn round the palm in figure coordinates.</summary>
+internal static class HeldThings
+{
+    private static SKPoint Ahead(SKPoint grip, float angle, float distance)
+    {
+        var a = angle * MathF.PI / 180;
+        return new SKPoint(grip.X + MathF.Cos(a) * distance, grip.Y + MathF.Sin(a) * distance);
+    }
+
+    /// <summary>One popped kernel between the fingertips.</summary>
+    public static void Kernel(SKCanvas c, SKPoint grip, float angle)
+    {
+        var p = Ahead(grip, angle, 40);
+        using var corn = Closed(P(p.X - 11, p.Y + 2), P(p.X - 8, p.Y - 10), P(p.X + 2, p.Y - 13), P(p.X + 12, p.Y - 5), P(p.X + 10, p.Y + 8), P(p.X - 2, p.Y + 11));
+        Anatomy.Paint(c, corn, Ink.Rgb(0xFFF4CC), Ink.Rgb(0xF2D889), Ink.Rgb(0xB89440), 1.8f);
+    }
+
+    /// <summary>A bone-shaped dog biscuit held up between the fingertips.</summary>
+    public static void Biscuit(SKCanvas c, SKPoint grip, float angle)
+    {
+        var p = Ahead(grip, angle, 44);
+        c.Save();
+        c.RotateDegrees(-20, p.X, p.Y);
+        using var bone = new SKPath();
+        bone.AddRoundRect(SKRect.Create(p.X - 22, p.Y - 7, 44, 14), 6, 6);
+        foreach (var (dx, dy) in new[] { (-24f, -7f), (-24f, 7f), (24f, -7f), (24f, 7f) }) bone.AddCircle(p.X + dx, p.Y + dy, 9);
+        using var whole = bone.Simplify() ?? new SKPath(bone);
+        Anatomy.Paint(c, whole, Ink.Rgb(0xE0A868), 2f);
+        c.Restore();
+    }
+
+    /// <summary>The leash's handle looped over the hand; the leash itself is drawn with the dog.</summary>
+    public static void LeashLoop(SKCanvas c, SKPoint grip, SKColor color)
+    {
+        using var loop = Ink.Stroke(color, 9);
+        c.DrawOval(grip.X + 4, grip.Y - 4, 26, 36, loop);
+        using var shine = Ink.Stroke(color.Lighter(0.4f), 2.5f);
+        c.DrawArc(SKRect.Create(grip.X - 22, grip.Y - 40, 52, 72), 200, 60, false, shine);
+    }
+
+    /// <summary>A big foam finger pulled over the hand, pointing the way the hand points, with a number on it.</summary>
+    public static void FoamFinger(SKCanvas c, SKPoint grip, float angle, SKColor color)
+    {
+        c.Save();
+        c.Translate(grip);
+        c.RotateDegrees(angle + 90);
+        using var glove = Closed(0.8f, P(-52, 56), P(-60, 0), P(-52, -40), P(-22, -44), P(-22, -160), P(0, -176), P(22, -160), P(24, -44), P(58, -36), P(62, 10), P(52, 56), P(0, 64));
+        Anatomy.Paint(c, glove, color, Anatomy.Contour, 1.6f);
+        using var cuff = Closed(0.3f, P(-54, 50), P(54, 50), P(50, 80), P(-50, 80));
+        Anatomy.Paint(c, cuff, SKColors.White);
+        using var thumb = Closed(P(-58, -6), P(-84, -36), P(-72, -58), P(-50, -40));
+        Anatomy.Paint(c, thumb, color.Darker(0.06f));
+        c.RotateDegrees(-angle - 90);
+        Lettering.Centered(c, "1", 0, 8, 60, SKColors.White, color.Darker(0.45f));
+        c.Restore();
+    }
+
+    /// <summary>A fork held out with a bite of strawberry cake on its tines, the tines towards the viewer.</summary>
+    public static void Fork(SKCanvas c, SKPoint grip, float angle)
+    {
+        c.Save();
+        c.Translate(grip);
+        c.RotateDegrees(angle + 90);
+        // Pointed at the viewer, the fork shows short.
+        c.Scale(0.55f);
+        var silver = Ink.Rgb(0xE4E6EE);
+        using (var handle = Closed(0.4f, P(-6, 70), P(-7, -10), P(-10, -60), P(10, -60), P(7, -10), P(6, 70)))
+            Anatomy.Paint(c, handle, silver, Ink.Rgb(0xB8BCC8), Ink.Rgb(0x6A6E80), 2f);
+        using (var neck = Closed(0.4f, P(-20, -64), P(20, -64), P(24, -96), P(-24, -96)))
+            Anatomy.Paint(c, neck, silver, Ink.Rgb(0xB8BCC8), Ink.Rgb(0x6A6E80), 2f);
+        // The bite on the tines: sponge, a cream line and half a strawberry.
+        using (var sponge = Closed(0.5f, P(-34, -96), P(30, -104), P(36, -140), P(-30, -146)))
+            Anatomy.Paint(c, sponge, Ink.Rgb(0xFFE8B8), Ink.Rgb(0xF2CC8A), Ink.Rgb(0xB88A50), 2.2f);
+        using (var cream = Ink.Stroke(Ink.Rgb(0xFFFBF5), 9)) c.DrawLine(-30, -121, 32, -124, cream);
+        using (var top = Closed(P(-36, -144), P(0, -158), P(38, -140), P(0, -134)))
+            Anatomy.Paint(c, top, Ink.Rgb(0xFFFBF5), Ink.Rgb(0xF4E4E8), Ink.Rgb(0xC8A0A8), 2f);
+        using (var berry = Closed(P(-14, -150), P(0, -184), P(16, -152), P(0, -144)))
+            Anatomy.Paint(c, berry, Ink.Rgb(0xF0384E), 2f);
+        using var seeds = Ink.Fill(Ink.Rgb(0xFFE080));
+        foreach (var (x, y) in new[] { (-5f, -160f), (5f, -166f), (0f, -154f), (-2f, -172f) }) c.DrawCircle(x, y, 1.8f, seeds);
+        c.Restore();
+    }
+
+    /// <summary>A small plate with a slice of strawberry shortcake, held flat on the palm.</summary>
+    public static void Plate(SKCanvas c, SKPoint grip)
+    {
+        var (x, y) = (grip.X, grip.Y - 16);
+        using (var plate = Ink.Fill(SKColors.White)) c.DrawOval(x, y, 86, 22, plate);
+        using (var rim = Ink.Stroke(Ink.Rgb(0xD8C8D4), 2.4f)) c.DrawOval(x, y, 86, 22, rim);
+        using (var well = Ink.Stroke(Ink.Rgb(0xF0E4EA), 2f)) c.DrawOval(x, y, 60, 14, well);
+        using (var side = Closed(0.3f, P(x - 50, y - 12), P(x + 44, y - 26), P(x + 44, y + 8), P(x - 50, y + 10)))
+            Anatomy.Paint(c, side, Ink.Rgb(0xFFE8B8), Ink.Rgb(0xF2CC8A), Ink.Rgb(0xB88A50), 2.2f);
+        using (var cream = Ink.Stroke(Ink.Rgb(0xFFFBF5), 8)) c.DrawLine(x - 48, y - 2, x + 42, y - 10, cream);
+        using (var top = Closed(0.5f, P(x - 54, y - 14), P(x - 6, y - 44), P(x + 48, y - 30), P(x + 44, y - 24), P(x - 50, y - 8)))
+            Anatomy.Paint(c, top, Ink.Rgb(0xFFFBF5), Ink.Rgb(0xF4E4E8), Ink.Rgb(0xC8A0A8), 2f);
+        foreach (var (dx, dy) in new[] { (-26f, -26f), (4f, -36f), (30f, -32f) })
+        {
+            using var berry = Closed(P(x + dx - 12, y + dy), P(x + dx, y + dy - 26), P(x + dx + 12, y + dy), P(x + dx, y + dy + 6));
+            Anatomy.Paint(c, berry, Ink.Rgb(0xF0384E), 2f);
+        }
+    }
+
+    /// <summary>A camera held up with its screen to the viewer, showing the sunset she just took.</summary>
+    public static void CameraBack(SKCanvas c, SKPoint grip, SKColor strap)
+    {
+        var (x, y) = (grip.X - 10, grip.Y - 6);
+        using (var band = Ink.Stroke(strap, 7))
+        {
+            using var loop = new SKPath();
+            loop.MoveTo(x + 66, y - 20);
+            loop.QuadTo(x + 96, y + 60, x + 40, y + 110);
+            c.DrawPath(loop, band);
+        }
+        using (var body = Closed(0.25f, P(x - 72, y - 46), P(x + 72, y - 46), P(x + 72, y + 46), P(x - 72, y + 46)))
+            Anatomy.Paint(c, body, Ink.Rgb(0x4A4A58), Ink.Rgb(0x33333E), Ink.Rgb(0x1E1E26));
+        using (var top = Closed(0.3f, P(x - 40, y - 46), P(x + 4, y - 46), P(x, y - 62), P(x - 36, y - 62)))
+            Anatomy.Paint(c, top, Ink.Rgb(0x3A3A48), Anatomy.Inner, 0.3f);
+        var screen = SKRect.Create(x - 60, y - 34, 88, 66);
+        using (var sky = Ink.Vertical(screen.Top, screen.Bottom, Ink.Rgb(0x8A5AA0), Ink.Rgb(0xFF8A6A), Ink.Rgb(0xFFC27A)))
+            c.DrawRoundRect(screen, 3, 3, sky);
+        using (var sun = Ink.Fill(Ink.Rgb(0xFFF0C0))) c.DrawCircle(screen.Left + 30, screen.Bottom - 20, 8, sun);
+        using (var land = Ink.Fill(Ink.Rgb(0x4A2E4E))) c.DrawRect(screen.Left, screen.Bottom - 14, screen.Width, 14, land);
+        using (var buttons = Ink.Fill(Ink.Rgb(0x8A8A98)))
+            foreach (var by in new[] { -22f, -4f, 14f }) c.DrawCircle(x + 50, y + by, 5, buttons);
+    }
+
+    /// <summary>A lit sparkler: a thin stick from the fist, a burst of sparks and its warm glow at the tip.</summary>
+    public static void Sparkler(SKCanvas c, SKPoint grip, float angle)
+    {
+        var tip = Ahead(grip, angle, 190);
+        using (var stick = Ink.Stroke(Ink.Rgb(0x5A4A4A), 4)) c.DrawLine(Ahead(grip, angle, -20), tip, stick);
+        Light.Glow(c, tip.X, tip.Y, 120, 0xFFC870, 0.8f);
+        var dice = Dice.For("sparks");
+        using var spark = Ink.Stroke(Ink.Rgb(0xFFF4C0), 2);
+        for (var i = 0; i < 26; i++)
+        {
+            var a = dice.Range(0, MathF.PI * 2);
+            var r = dice.Range(20, 70);
+            var mid = new SKPoint(tip.X + MathF.Cos(a) * r * 0.6f, tip.Y + MathF.Sin(a) * r * 0.6f);
+            c.DrawLine(tip, mid, spark);
+            c.DrawLine(mid, new SKPoint(mid.X + MathF.Cos(a + 0.6f) * r * 0.4f, mid.Y + MathF.Sin(a + 0.6f) * r * 0.4f), spark);
+        }
+        using var core = Ink.Fill(SKColors.White);
+        c.DrawCircle(tip, 7, core);
+    }
+}
