@@ -39,7 +39,7 @@ internal static class Dates
         {
             Tilt = 5, Cap = true,
             InLeft = HeldThings.Kernel,
-            InRight = (k, grip, _) => Props.Draw(k, Prop.Popcorn, grip, look.Accent),
+            InRight = (k, grip, _) => Props.Draw(k, Prop.Popcorn, new SKPoint(grip.X - 34, grip.Y + 10), look.Accent),
         };
         On(c, () => her.Draw(c, Head, Close),
             Around(360, 420, 520, 0xD8E8FF, 0.3f), From(0, 1280, 0, 700, 0x0E1030, 0.55f), From(720, 200, 480, 300, 0x8AA8FF, 0.3f));

@@ -91,7 +91,7 @@ internal static class HeldThings
     /// <summary>A small plate with a slice of strawberry shortcake, held flat on the palm.</summary>
     public static void Plate(SKCanvas c, SKPoint grip)
     {
-        var (x, y) = (grip.X, grip.Y - 16);
+        var (x, y) = (grip.X + 10, grip.Y - 2);
         using (var plate = Ink.Fill(SKColors.White)) c.DrawOval(x, y, 86, 22, plate);
         using (var rim = Ink.Stroke(Ink.Rgb(0xD8C8D4), 2.4f)) c.DrawOval(x, y, 86, 22, rim);
         using (var well = Ink.Stroke(Ink.Rgb(0xF0E4EA), 2f)) c.DrawOval(x, y, 60, 14, well);
@@ -134,9 +134,9 @@ internal static class HeldThings
     /// <summary>A lit sparkler: a thin stick from the fist, a burst of sparks and its warm glow at the tip.</summary>
     public static void Sparkler(SKCanvas c, SKPoint grip, float angle)
     {
-        var tip = Ahead(grip, angle, 190);
+        var tip = Ahead(grip, angle, 150);
         using (var stick = Ink.Stroke(Ink.Rgb(0x5A4A4A), 4)) c.DrawLine(Ahead(grip, angle, -20), tip, stick);
-        Light.Glow(c, tip.X, tip.Y, 120, 0xFFC870, 0.8f);
+        Light.Glow(c, tip.X, tip.Y, 160, 0xFFC870, 0.9f);
         var dice = Dice.For("sparks");
         using var spark = Ink.Stroke(Ink.Rgb(0xFFF4C0), 2);
         for (var i = 0; i < 26; i++)

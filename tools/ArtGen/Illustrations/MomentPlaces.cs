@@ -39,8 +39,16 @@ internal static class MomentPlaces
             for (var i = 0; i < count; i++)
             {
                 var (x, y, r) = (dice.Range(-60, W + 60), dice.Range(top, bottom), dice.Range(minR, maxR));
-                using var cloud = Ink.Radial(x - r * 0.3f, y - r * 0.4f, r * 1.3f, Ink.Rgb(color).Lighter(0.55f), Ink.Rgb(color), Ink.Rgb(color).Darker(0.1f));
-                c.DrawCircle(x, y, r, cloud);
+                // A cluster of small flower heads rather than one ball.
+                for (var k = 0; k < 26; k++)
+                {
+                    var a = dice.Range(0, MathF.PI * 2);
+                    var d = dice.Range(0, r);
+                    var (fx, fy, fr) = (x + MathF.Cos(a) * d, y + MathF.Sin(a) * d * 0.7f, dice.Range(r * 0.14f, r * 0.26f));
+                    var tone = Ink.Rgb(color).Lighter(dice.Range(0, 0.5f));
+                    using var flower = Ink.Radial(fx - fr * 0.3f, fy - fr * 0.3f, fr * 1.3f, tone.Lighter(0.5f), tone, tone.Darker(0.08f));
+                    c.DrawCircle(fx, fy, fr, flower);
+                }
             }
         });
     }

@@ -10,7 +10,7 @@ internal static class Moments
 {
     private static Expression Smiling(int n) => Expression.ForHeroine(n, n == 2 ? 3 : 2);
 
-    /// <summary>Odd heroines end under the cherry tree, hands behind her back and leaning in; even ones at the festival with a sparkler.</summary>
+    /// <summary>Odd heroines end under the cherry tree, reaching a hand out to him and holding her hair in the wind; even ones at the festival with a sparkler.</summary>
     public static void Ending(SKCanvas c, int n)
     {
         var look = HeroineLook.Of(n);
@@ -19,10 +19,10 @@ internal static class Moments
             MomentPlaces.CherryTree(c);
             MomentPlaces.Petals(c, Dice.For("petals far" + n), 40, 9, 3);
             var her = new Portrait(look, look.Uniform,
-                new Arm(new(-16, 140), new(70, 210), HandShape.Hidden, Behind: true),
-                new Arm(new(6, 144), new(-66, 218), HandShape.Hidden, Behind: true),
+                new Arm(new(10, 120), new(70, 60), HandShape.Open, Turn: -24, Thumb: -1),
+                new Arm(new(60, 40), new(-16, -120), HandShape.Back, Turn: 28),
                 Expression.ForHeroine(n, n == 2 ? 4 : 3))
-            { Tilt = 9, Lean = -4 };
+            { Tilt = 8, Lean = -3, Near = (1.45f, 1) };
             On(c, () => her.Draw(c, new SKPoint(360, 430), 1.75f), From(0, 0, 500, 500, 0xFFF8F0, 0.3f), From(720, 200, 400, 400, 0xFFB8D0, 0.3f));
             MomentPlaces.Petals(c, Dice.For("petals near" + n), 14, 18, 0);
             Glow(c, 120, 80, 500, 0xFFFFF0, 0.35f);
@@ -32,7 +32,7 @@ internal static class Moments
         MomentPlaces.FestivalNight(c);
         var lit = new Portrait(look, look.Style,
             new Arm(new(-30, 130), new(60, 70), HandShape.Back, Turn: -40),
-            new Arm(new(20, 130), new(-40, 60), HandShape.Fist, Turn: 30),
+            new Arm(new(20, 130), new(-40, 60), HandShape.Fist, Turn: 66),
             Smiling(n))
         { Tilt = -7, InRight = HeldThings.Sparkler };
         On(c, () => lit.Draw(c, new SKPoint(360, 440), 1.75f), From(0, 1280, 0, 600, 0xFFB060, 0.35f), From(0, 0, 400, 300, 0xFF8AB8, 0.25f), From(720, 0, 400, 300, 0xFFD070, 0.2f));
