@@ -46,36 +46,37 @@ internal static class DatePlaces
         foreach (var x in new[] { 200f, 520f }) c.DrawLine(x, 330, x + (x < 360 ? -30 : 30), 1280, tuck);
     }
 
-    /// <summary>The dog park on a sunny afternoon, seen low from the grass: soft trees, a white fence, dappled light.</summary>
+    /// <summary>The dog park in the evening, seen low from the grass: the sun behind her, soft trees against it, a white fence, long light.</summary>
     public static void DogPark(SKCanvas c)
     {
-        using (var sky = Ink.Vertical(0, 700, Ink.Rgb(0xA8DAF8), Ink.Rgb(0xE4F4FA))) c.DrawRect(0, 0, W, 700, sky);
+        using (var sky = Ink.Vertical(0, 700, Ink.Rgb(0xF4A870), Ink.Rgb(0xFFD49A), Ink.Rgb(0xFFF0C8))) c.DrawRect(0, 0, W, 700, sky);
+        Glow(c, 560, 300, 380, 0xFFF4D0, 0.9f);
         Soft(c, 9, () =>
         {
-            foreach (var (x, y, r, color) in new[] { (40f, 280f, 200f, 0x6FB26Au), (250f, 190f, 170f, 0x82C279u), (520f, 240f, 210f, 0x5EA460u), (720f, 330f, 190f, 0x79BC72u), (380f, 420f, 160f, 0x8CCB80u) })
+            foreach (var (x, y, r, color) in new[] { (40f, 300f, 200f, 0x5A7A4Au), (250f, 220f, 150f, 0x6A8A52u), (720f, 340f, 190f, 0x56744Au), (400f, 460f, 140f, 0x7A9A5Au) })
             {
-                using var leaves = Ink.Radial(x - r * 0.3f, y - r * 0.3f, r * 1.3f, Ink.Rgb(color).Lighter(0.25f), Ink.Rgb(color), Ink.Rgb(color).Darker(0.15f));
+                using var leaves = Ink.Radial(x + r * 0.3f, y - r * 0.3f, r * 1.3f, Ink.Rgb(color).Lighter(0.3f), Ink.Rgb(color), Ink.Rgb(color).Darker(0.15f));
                 c.DrawCircle(x, y, r, leaves);
             }
-            using var lawn = Ink.Vertical(560, H, Ink.Rgb(0x9ED37E), Ink.Rgb(0x6FB85A));
+            using var lawn = Ink.Vertical(560, H, Ink.Rgb(0xC8C870), Ink.Rgb(0x7AA050));
             c.DrawRect(0, 560, W, H - 560, lawn);
-            using var rail = Ink.Fill(Ink.Rgb(0xFFFDF6));
+            using var rail = Ink.Fill(Ink.Rgb(0xFFF0DC));
             c.DrawRect(0, 600, W, 16, rail);
             c.DrawRect(0, 660, W, 16, rail);
             for (var x = 10f; x < W; x += 58) c.DrawRoundRect(x, 560, 26, 160, 8, 8, rail);
             using var ball = Ink.Fill(Ink.Rgb(0xF26A5A));
             c.DrawCircle(90, 820, 22, ball);
         });
-        using var grass = Ink.Vertical(760, H, Ink.Rgb(0x8FCB70).WithAlpha(0f), Ink.Rgb(0x6AB456));
+        using var grass = Ink.Vertical(760, H, Ink.Rgb(0x8FB060).WithAlpha(0f), Ink.Rgb(0x5E9048));
         c.DrawRect(0, 760, W, H - 760, grass);
         var dice = Dice.For("dog park blades");
-        using var blade = Ink.Stroke(Ink.Rgb(0x4E9A44), 3);
+        using var blade = Ink.Stroke(Ink.Rgb(0x4E8040), 3);
         for (var i = 0; i < 120; i++)
         {
             var (x, y) = (dice.Range(0, W), dice.Range(1060, H + 10));
             c.DrawLine(x, y, x + dice.Range(-8, 8), y - dice.Range(14, 30), blade);
         }
-        Bokeh(c, Dice.For("dog park sun"), 18, SKRect.Create(0, 0, W, 560), 18, 46, 0.4f, 0xFFFBE0, 0xE8FFD8);
+        Bokeh(c, Dice.For("dog park sun"), 18, SKRect.Create(0, 0, W, 560), 18, 46, 0.4f, 0xFFF4C8, 0xFFE0A0);
     }
 
     /// <summary>The stands at a night game: floodlights, a glow over the crowd behind, the rail and her blue seat.</summary>

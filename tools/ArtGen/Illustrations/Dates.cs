@@ -37,7 +37,7 @@ internal static class Dates
             new Arm(new(40, 130), new(17, 34), HandShape.Holding, Turn: -86),
             Expression.ForHeroine(1, 2))
         {
-            Tilt = 5, Cap = true,
+            Tilt = 5, Lean = 2, Cap = true,
             InLeft = HeldThings.Kernel,
             InRight = (k, grip, _) => Props.Draw(k, Prop.Popcorn, new SKPoint(grip.X - 34, grip.Y + 10), look.Accent),
         };
@@ -47,31 +47,32 @@ internal static class Dates
         Vignette(c, 0x06040E, 0.7f);
     }
 
-    /// <summary>Sobin kneeling on the grass with the puppy on its leash, a biscuit held up for it.</summary>
+    /// <summary>Sobin kneeling on the lawn in the evening sun, the puppy lifted in her arms and its leash in her hand.</summary>
     private static void DogPark(SKCanvas c)
     {
         var look = HeroineLook.Of(2);
         DatePlaces.DogPark(c);
-        SKPoint hand = default;
+        SKPoint hand = default, collar = default;
         var her = new Portrait(look, look.Style,
-            new Arm(new(-30, 140), new(8, 44), HandShape.Pinch, Turn: 8),
+            new Arm(new(-20, 150), new(124, 212), HandShape.Back, Turn: -20),
             new Arm(new(30, 140), new(-11, 51), HandShape.Fist, Turn: 4),
-            Expression.ForHeroine(2, 3))
+            Expression.ForHeroine(2, 4))
         {
-            Tilt = -6, Cut = Levels.Hip,
+            Tilt = -8, Cut = Levels.Hip,
             Lap = Laps.Kneeling(look.Style.Second),
-            InLeft = HeldThings.Biscuit,
+            Hugged = k => collar = Puppy.Draw(k, 282, 640, 0.78f, look.Accent),
             InRight = (k, grip, _) =>
             {
                 HeldThings.LeashLoop(k, grip, look.Accent.Darker(0.25f));
                 hand = k.TotalMatrix.MapPoint(grip);
             },
         };
-        On(c, () => her.Draw(c, new SKPoint(360, 372), 1.45f), From(720, 0, 300, 500, 0xFFF4D0, 0.3f), From(0, 1280, 0, 800, 0x3E7A40, 0.25f));
-        var collar = Puppy.Draw(c, 560, 1290, 1.35f, look.Accent);
+        On(c, () => her.Draw(c, new SKPoint(360, 372), 1.45f),
+            From(720, 0, 360, 420, 0xFFD890, 0.4f), From(0, 1280, 0, 700, 0x6A4A3A, 0.3f));
         Puppy.Leash(c, hand, collar, look.Accent.Darker(0.25f));
-        Glow(c, 660, 60, 520, 0xFFF6D8, 0.35f);
-        Vignette(c, 0x2E5A30, 0.25f);
+        Glow(c, 560, 230, 460, 0xFFE0A0, 0.45f);
+        Grade(c, 0xFFB060, 0.12f, SKBlendMode.Overlay);
+        Vignette(c, 0x5A3A20, 0.3f);
     }
 
     /// <summary>Haneul on her feet in the stands, the foam finger up and a fist pumping, under the floodlights.</summary>
@@ -84,7 +85,7 @@ internal static class Dates
             new Arm(new(80, 70), new(5, -57), HandShape.Hidden, Turn: 26),
             Expression.ForHeroine(3, 3))
         {
-            Tilt = -4,
+            Tilt = -4, Lean = -2,
             InRight = (k, grip, angle) => HeldThings.FoamFinger(k, grip, angle, look.Accent),
         };
         On(c, () => her.Draw(c, Head, Close), From(0, 0, 0, 600, 0xFFFFFF, 0.25f), From(0, 1280, 0, 800, 0x1A2A5A, 0.35f));
@@ -102,7 +103,7 @@ internal static class Dates
             new Arm(new(50, 130), new(37, -10), HandShape.Holding, Turn: -85),
             Expression.ForHeroine(4, 2))
         {
-            Tilt = 6,
+            Tilt = 6, Lean = -3,
             InRight = (k, grip, _) => HeldThings.CameraBack(k, grip, look.Accent),
         };
         On(c, () => her.Draw(c, Head, Close),
@@ -112,7 +113,7 @@ internal static class Dates
         Vignette(c, 0x3A1E3A, 0.45f);
     }
 
-    /// <summary>Mirae leaning over the café table, plate in one hand, offering him a forkful of cake.</summary>
+    /// <summary>Mirae leaning over the café table, plate in one hand, offering him a spoonful of cake.</summary>
     private static void Cafe(SKCanvas c)
     {
         var look = HeroineLook.Of(5);
@@ -124,7 +125,7 @@ internal static class Dates
         {
             Tilt = -6, Lean = 3, Near = (1, 1.35f),
             InLeft = (k, grip, _) => HeldThings.Plate(k, grip),
-            InRight = HeldThings.Fork,
+            InRight = HeldThings.Spoon,
         };
         On(c, () => her.Draw(c, Head, Close), Around(300, 300, 600, 0xFFE8C8, 0.22f), From(0, 1280, 0, 900, 0xC86A8A, 0.2f));
         DatePlaces.CafeTable(c);

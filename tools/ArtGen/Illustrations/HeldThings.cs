@@ -62,29 +62,31 @@ internal static class HeldThings
         c.Restore();
     }
 
-    /// <summary>A fork held out with a bite of strawberry cake on its tines, the tines towards the viewer.</summary>
-    public static void Fork(SKCanvas c, SKPoint grip, float angle)
+    /// <summary>A small spoon held out with the strawberry tip of the cake in its bowl, the bowl towards the viewer.</summary>
+    public static void Spoon(SKCanvas c, SKPoint grip, float angle)
     {
         c.Save();
         c.Translate(grip);
         c.RotateDegrees(angle + 90);
-        // Pointed at the viewer, the fork shows short.
-        c.Scale(0.55f);
+        // Pointed at the viewer, the spoon shows short.
+        c.Scale(0.6f);
         var silver = Ink.Rgb(0xE4E6EE);
-        using (var handle = Closed(0.4f, P(-6, 70), P(-7, -10), P(-10, -60), P(10, -60), P(7, -10), P(6, 70)))
+        using (var handle = Closed(0.4f, P(-6, 70), P(-7, -10), P(-8, -70), P(8, -70), P(7, -10), P(6, 70)))
             Anatomy.Paint(c, handle, silver, Ink.Rgb(0xB8BCC8), Ink.Rgb(0x6A6E80), 2f);
-        using (var neck = Closed(0.4f, P(-20, -64), P(20, -64), P(24, -96), P(-24, -96)))
-            Anatomy.Paint(c, neck, silver, Ink.Rgb(0xB8BCC8), Ink.Rgb(0x6A6E80), 2f);
-        // The bite on the tines: sponge, a cream line and half a strawberry.
-        using (var sponge = Closed(0.5f, P(-34, -96), P(30, -104), P(36, -140), P(-30, -146)))
+        using (var bowl = Closed(P(-30, -96), P(-24, -132), P(0, -142), P(24, -132), P(30, -96), P(0, -68)))
+            Anatomy.Paint(c, bowl, silver, Ink.Rgb(0xB8BCC8), Ink.Rgb(0x6A6E80), 2.4f);
+        // The bite in the bowl: sponge, a cream line and the big strawberry on top.
+        using (var sponge = Closed(0.5f, P(-26, -98), P(24, -102), P(28, -130), P(-24, -134)))
             Anatomy.Paint(c, sponge, Ink.Rgb(0xFFE8B8), Ink.Rgb(0xF2CC8A), Ink.Rgb(0xB88A50), 2.2f);
-        using (var cream = Ink.Stroke(Ink.Rgb(0xFFFBF5), 9)) c.DrawLine(-30, -121, 32, -124, cream);
-        using (var top = Closed(P(-36, -144), P(0, -158), P(38, -140), P(0, -134)))
+        using (var cream = Ink.Stroke(Ink.Rgb(0xFFFBF5), 8)) c.DrawLine(-24, -114, 26, -117, cream);
+        using (var top = Closed(P(-30, -132), P(0, -146), P(30, -130), P(0, -124)))
             Anatomy.Paint(c, top, Ink.Rgb(0xFFFBF5), Ink.Rgb(0xF4E4E8), Ink.Rgb(0xC8A0A8), 2f);
-        using (var berry = Closed(P(-14, -150), P(0, -184), P(16, -152), P(0, -144)))
+        using (var berry = Closed(P(-18, -140), P(0, -182), P(20, -142), P(0, -132)))
             Anatomy.Paint(c, berry, Ink.Rgb(0xF0384E), 2f);
+        using (var leaf = Closed(P(-10, -140), P(0, -150), P(10, -140), P(0, -136)))
+            Anatomy.Paint(c, leaf, Ink.Rgb(0x5AB05A), 1.6f, 0.3f);
         using var seeds = Ink.Fill(Ink.Rgb(0xFFE080));
-        foreach (var (x, y) in new[] { (-5f, -160f), (5f, -166f), (0f, -154f), (-2f, -172f) }) c.DrawCircle(x, y, 1.8f, seeds);
+        foreach (var (x, y) in new[] { (-6f, -158f), (6f, -164f), (0f, -152f), (-2f, -170f) }) c.DrawCircle(x, y, 1.8f, seeds);
         c.Restore();
     }
 
@@ -149,5 +151,39 @@ internal static class HeldThings
         }
         using var core = Ink.Fill(SKColors.White);
         c.DrawCircle(tip, 7, core);
+    }
+
+    /// <summary>A striped beach ball balanced on the palm.</summary>
+    public static void BeachBall(SKCanvas c, SKPoint grip)
+    {
+        const float r = 70;
+        var (x, y) = (grip.X, grip.Y - r + 10);
+        uint[] stripes = [0xF05A5A, 0xFFFFFF, 0x4AA8F0, 0xFFFFFF, 0xFFD040, 0xFFFFFF];
+        for (var i = 0; i < stripes.Length; i++)
+        {
+            using var wedge = new SKPath();
+            wedge.MoveTo(x, y);
+            wedge.ArcTo(SKRect.Create(x - r, y - r, r * 2, r * 2), i * 60 - 90, 60, false);
+            wedge.Close();
+            using var fill = Ink.Fill(Ink.Rgb(stripes[i]));
+            c.DrawPath(wedge, fill);
+        }
+        using (var shade = Ink.Radial(x - r * 0.35f, y - r * 0.4f, r * 1.5f, SKColors.White.WithAlpha(0.5f), SKColors.White.WithAlpha(0f), Ink.Rgb(0x2A3A6A).WithAlpha(0.35f)))
+            c.DrawCircle(x, y, r, shade);
+        using (var line = Ink.Stroke(Ink.Rgb(0x3A3048), 3)) c.DrawCircle(x, y, r, line);
+        using var cap = Ink.Fill(SKColors.White);
+        c.DrawCircle(x, y, 10, cap);
+    }
+
+    /// <summary>A pink scallop shell held up to show him.</summary>
+    public static void Shell(SKCanvas c, SKPoint grip)
+    {
+        var (x, y) = (grip.X, grip.Y - 20);
+        using var shell = Closed(0.7f, P(x - 46, y + 10), P(x - 40, y - 30), P(x, y - 50), P(x + 40, y - 30), P(x + 46, y + 10), P(x + 14, y + 30), P(x - 14, y + 30));
+        Anatomy.Paint(c, shell, Ink.Rgb(0xFFC8D0));
+        Anatomy.LinesWithin(c, shell, Ink.Rgb(0xE08AA0), Anatomy.Inner,
+            (P(x, y + 30), P(x - 30, y - 10), P(x - 36, y - 30)), (P(x, y + 30), P(x - 12, y - 20), P(x - 14, y - 46)),
+            (P(x, y + 30), P(x + 12, y - 20), P(x + 14, y - 46)), (P(x, y + 30), P(x + 30, y - 10), P(x + 36, y - 30)));
+        Light.Glow(c, x - 14, y - 24, 20, 0xFFFFFF, 0.8f);
     }
 }

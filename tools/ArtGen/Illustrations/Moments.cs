@@ -51,7 +51,7 @@ internal static class Moments
         MomentPlaces.Behind(c, place, x, y, 1.8f);
         var her = new Portrait(look, look.Style,
             new Arm(new(-16, 54), new(24, -88), HandShape.Peace, Turn: 8, Thumb: 1),
-            new Arm(new(70, 150), new(120, 300), HandShape.Hidden),
+            new Arm(new(110, 120), new(220, 230), HandShape.Hidden),
             Smiling(n))
         { Tilt = -10, Lean = 4, Cap = n == 1, Near = (1, 1.5f) };
         On(c, () => her.Draw(c, new SKPoint(360, 470), 2.1f), From(0, 0, 720, 1280, 0xFFFFFF, 0.15f));
@@ -59,18 +59,47 @@ internal static class Moments
         Vignette(c, 0x000000, 0.2f);
     }
 
-    /// <summary>At the beach in her swimsuit: one hand waving high, the other on her hip, the sun glaring off the sea.</summary>
+    /// <summary>How each heroine plays at the beach: her arms and what she holds.</summary>
+    private static Portrait AtTheBeach(HeroineLook look) => look.Number switch
+    {
+        1 => new Portrait(look, look.Swimsuit,
+            new Arm(new(-16, 54), new(24, -88), HandShape.Peace, Turn: 8, Thumb: 1),
+            new Arm(new(58, 118), new(-14, 208), HandShape.Fist, Turn: -40), Smiling(1)) { Tilt = 8, Weight = 1 },
+        2 => new Portrait(look, look.Swimsuit,
+            new Arm(new(-10, 140), new(70, 80), HandShape.Holding, Turn: -60, Thumb: -1),
+            new Arm(new(12, 138), new(-56, 70), HandShape.Back, Turn: 50), Expression.ForHeroine(2, 2))
+        { Tilt = -8, InLeft = (k, grip, _) => HeldThings.Shell(k, grip) },
+        3 => new Portrait(look, look.Swimsuit,
+            new Arm(new(-64, 108), new(22, 206), HandShape.Fist, Turn: 40),
+            new Arm(new(70, -10), new(20, -130), HandShape.Open, Turn: -80, Thumb: -1), Expression.ForHeroine(3, 3))
+        { Tilt = -5, Weight = -1, InRight = (k, grip, _) => HeldThings.BeachBall(k, grip) },
+        4 => new Portrait(look, look.Swimsuit,
+            new Arm(new(-60, 40), new(16, -120), HandShape.Back, Turn: -28),
+            new Arm(new(10, 142), new(16, 270)), Smiling(4)) { Tilt = 8, Weight = 1 },
+        _ => new Portrait(look, look.Swimsuit,
+            new Arm(new(-64, 108), new(22, 206), HandShape.Fist, Turn: 40),
+            new Arm(new(40, 40), new(-63, -90), HandShape.Open, Turn: -10), Smiling(5)) { Tilt = -6, Weight = -1 },
+    };
+
+    /// <summary>At the beach in her swimsuit, the sun glaring off the sea.</summary>
     public static void Bikini(SKCanvas c, int n)
     {
-        var look = HeroineLook.Of(n);
         MomentPlaces.Beach(c);
-        var her = new Portrait(look, look.Swimsuit,
-            new Arm(new(-66, 62), new(-72, -112), HandShape.Open, Turn: 8, Thumb: 1),
-            new Arm(new(58, 118), new(-14, 208), HandShape.Back, Turn: -14),
-            Smiling(n))
-        { Tilt = 6, Weight = 1, Cut = 2000 };
+        var her = AtTheBeach(HeroineLook.Of(n)) with { Cut = 2000 };
         On(c, () => her.Draw(c, new SKPoint(360, 420), 1.5f), From(720, 0, 300, 600, 0xFFF6D0, 0.3f), From(0, 1280, 0, 800, 0x3A8AC0, 0.15f));
+        if (n == 5)
+            foreach (var (x, y, s) in new[] { (560f, 300f, 1f), (610f, 220f, 0.7f), (540f, 180f, 0.5f) }) Heart(c, x, y, s);
         Grade(c, 0xFFE8B0, 0.1f, SKBlendMode.Overlay);
         Vignette(c, 0x2A6AA0, 0.2f);
+    }
+
+    /// <summary>A little heart floating off a blown kiss.</summary>
+    private static void Heart(SKCanvas c, float x, float y, float s)
+    {
+        using var heart = new SKPath();
+        heart.MoveTo(x, y + 22 * s);
+        heart.CubicTo(x - 40 * s, y - 6 * s, x - 18 * s, y - 34 * s, x, y - 14 * s);
+        heart.CubicTo(x + 18 * s, y - 34 * s, x + 40 * s, y - 6 * s, x, y + 22 * s);
+        Anatomy.Paint(c, heart, Ink.Rgb(0xFF7AA8), 2.4f, 0.3f);
     }
 }

@@ -32,6 +32,9 @@ internal sealed record Portrait(HeroineLook Look, Outfit Outfit, Arm Left, Arm R
     /// <summary>Drawn over the cut body, under the top: a kneeling or seated lap.</summary>
     public Action<SKCanvas, Torso>? Lap { get; init; }
 
+    /// <summary>Something held against her chest, in figure coordinates: in front of her hair, behind the arms that hold it.</summary>
+    public Action<SKCanvas>? Hugged { get; init; }
+
     private static readonly SKPoint Chin = new(320, 330);
 
     public void Draw(SKCanvas canvas, SKPoint head, float scale)
@@ -56,9 +59,16 @@ internal sealed record Portrait(HeroineLook Look, Outfit Outfit, Arm Left, Arm R
         Lap?.Invoke(canvas, torso);
         Clothes.Top(canvas, Outfit, torso);
         var front = arms.Where(a => !a.Arm.Behind).ToArray();
-        foreach (var a in front.Where(a => !Raised(a.Painter))) PaintArm(canvas, a.Side, a.Arm, a.Painter);
+        var low = front.Where(a => !Raised(a.Painter)).ToArray();
+        if (Hugged == null)
+            foreach (var a in low) PaintArm(canvas, a.Side, a.Arm, a.Painter);
         Tilted(canvas, () => Figure.Face(canvas, Look, Face));
         if (Cap) Tilted(canvas, () => Figure.Cap(canvas, Look.Accent));
+        if (Hugged != null)
+        {
+            Hugged(canvas);
+            foreach (var a in low) PaintArm(canvas, a.Side, a.Arm, a.Painter);
+        }
         // Hands raised by the face go over it.
         foreach (var a in front.Where(a => Raised(a.Painter))) PaintArm(canvas, a.Side, a.Arm, a.Painter);
         canvas.Restore();
