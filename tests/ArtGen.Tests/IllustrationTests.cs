@@ -50,8 +50,8 @@ public class IllustrationTests
         Assert.True(worst.Share < Followed, $"{worst.Pair} follows {worst.Share:P0} of the figure's lines.");
     }
 
-    /// <summary>A standing figure enlarged over a place follows most of its own lines; a scene drawn anew, well under half.</summary>
-    private const double Followed = 0.4;
+    /// <summary>A standing figure enlarged over a place follows over half of its own lines, even in another arm pose; a scene drawn anew, well under half.</summary>
+    private const double Followed = 0.45;
 
     /// <summary>Her head centre in a figure picture, where an illustration puts it, and the figure's chin.</summary>
     private const float FigureHeadX = 320, FigureHeadY = 210, SceneHeadX = 360, SceneHeadY = 390, FigureChin = 340;

@@ -58,7 +58,7 @@ internal static class Dates
             new Arm(new(30, 140), new(-11, 51), HandShape.Fist, Turn: 4),
             Expression.ForHeroine(2, 4))
         {
-            Tilt = -8, Cut = Levels.Hip,
+            Tilt = -8, Lean = -3, Cut = Levels.Hip,
             Lap = Laps.Kneeling(look.Style.Second),
             Hugged = k => collar = Puppy.Draw(k, 282, 640, 0.78f, look.Accent),
             InRight = (k, grip, _) =>

@@ -10,8 +10,8 @@ namespace ArtGen.Illustrations;
 /// <summary>Backgrounds of the endings, the beach and the self photos, drawn for a close shot.</summary>
 internal static class MomentPlaces
 {
-    /// <summary>Under the cherry tree by the school: blossom overhead, the gate far behind, a spring sky.</summary>
-    public static void CherryTree(SKCanvas c)
+    /// <summary>Under the cherry tree at the school gate, in full green leaf: leaves overhead, the school far behind, sun through the leaves.</summary>
+    public static void GateTree(SKCanvas c)
     {
         using (var sky = Ink.Vertical(0, H, Ink.Rgb(0x9ED0F4), Ink.Rgb(0xDCEEFA), Ink.Rgb(0xFFF0F4))) c.DrawRect(0, 0, W, H, sky);
         Soft(c, 10, () =>
@@ -26,57 +26,46 @@ internal static class MomentPlaces
             c.DrawRect(40, 760, 60, 520, pillar);
             c.DrawRect(620, 760, 60, 520, pillar);
         });
-        Blossoms(c, Dice.For("blossom far"), 24, 0, 520, 60, 120, 12, 0xF8C8D8);
+        Leaves(c, Dice.For("leaves far"), 24, 0, 520, 60, 120, 12, 0x8CC878);
         using var trunk = Closed(0.6f, P(-60, 1280), P(-40, 700), P(10, 300), P(60, 0), P(120, 0), P(90, 320), P(60, 720), P(70, 1280));
         Anatomy.Paint(c, trunk, Ink.Rgb(0x6A4A44));
-        Blossoms(c, Dice.For("blossom near"), 16, -80, 240, 70, 130, 2, 0xFFB8CC);
+        Leaves(c, Dice.For("leaves near"), 16, -80, 240, 70, 130, 2, 0x6AB05A);
+        Bokeh(c, Dice.For("sun through leaves"), 22, SKRect.Create(0, 0, W, 600), 10, 30, 0.6f, 0xFFFBE0, 0xF0FFD0);
     }
 
-    private static void Blossoms(SKCanvas c, Dice dice, int count, float top, float bottom, float minR, float maxR, float blur, uint color)
+    private static void Leaves(SKCanvas c, Dice dice, int count, float top, float bottom, float minR, float maxR, float blur, uint color)
     {
         Soft(c, blur, () =>
         {
             for (var i = 0; i < count; i++)
             {
                 var (x, y, r) = (dice.Range(-60, W + 60), dice.Range(top, bottom), dice.Range(minR, maxR));
-                // A cluster of small flower heads rather than one ball.
+                // A cluster of small leaf tufts rather than one ball.
                 for (var k = 0; k < 26; k++)
                 {
                     var a = dice.Range(0, MathF.PI * 2);
                     var d = dice.Range(0, r);
                     var (fx, fy, fr) = (x + MathF.Cos(a) * d, y + MathF.Sin(a) * d * 0.7f, dice.Range(r * 0.14f, r * 0.26f));
                     var tone = Ink.Rgb(color).Lighter(dice.Range(0, 0.5f));
-                    using var flower = Ink.Radial(fx - fr * 0.3f, fy - fr * 0.3f, fr * 1.3f, tone.Lighter(0.5f), tone, tone.Darker(0.08f));
-                    c.DrawCircle(fx, fy, fr, flower);
+                    using var tuft = Ink.Radial(fx - fr * 0.3f, fy - fr * 0.3f, fr * 1.3f, tone.Lighter(0.5f), tone, tone.Darker(0.08f));
+                    c.DrawCircle(fx, fy, fr, tuft);
                 }
             }
         });
     }
 
-    /// <summary>Petals in the air: sharp ones near, soft ones far.</summary>
-    public static void Petals(SKCanvas c, Dice dice, int count, float size, float blur)
-    {
-        Soft(c, blur, () =>
-        {
-            for (var i = 0; i < count; i++)
-            {
-                var (x, y) = (dice.Range(0, W), dice.Range(0, H));
-                c.Save();
-                c.RotateDegrees(dice.Range(0, 360), x, y);
-                using var petal = Closed(P(x - size, y), P(x, y - size * 0.55f), P(x + size, y - size * 0.15f), P(x + size * 0.7f, y + size * 0.2f), P(x, y + size * 0.5f));
-                using var pink = Ink.Linear(x - size, y, x + size, y, Ink.Rgb(0xFFF0F4), Ink.Rgb(0xFFB0C8));
-                c.DrawPath(petal, pink);
-                c.Restore();
-            }
-        });
-    }
-
-    /// <summary>The summer festival at night: fireworks over lantern strings and the stalls' lights.</summary>
-    public static void FestivalNight(SKCanvas c)
+    /// <summary>The summer festival at night: fireworks over lantern strings and the stalls' lights, or over the sea by the station.</summary>
+    public static void FestivalNight(SKCanvas c, Dice dice, bool bySea)
     {
         using (var sky = Ink.Vertical(0, H, Ink.Rgb(0x0E1238), Ink.Rgb(0x2A2060), Ink.Rgb(0x5A3060))) c.DrawRect(0, 0, W, H, sky);
-        foreach (var (x, y, r, color) in new[] { (150f, 200f, 170f, 0xFF8AB8u), (560f, 130f, 200f, 0xFFD070u), (620f, 470f, 120f, 0x8AD8FFu), (90f, 520f, 100f, 0xB8A0FFu) })
-            Firework(c, x, y, r, color);
+        uint[] colors = [0xFF8AB8, 0xFFD070, 0x8AD8FF, 0xB8A0FF, 0xA0FFB0];
+        foreach (var (x, y, r) in new[] { (150f, 200f, 170f), (560f, 130f, 200f), (620f, 470f, 120f), (90f, 520f, 100f) })
+            Firework(c, x + dice.Range(-50, 50), y + dice.Range(-40, 40), r * dice.Range(0.8f, 1.15f), colors[dice.Int(colors.Length)]);
+        if (bySea)
+        {
+            Sea(c);
+            return;
+        }
         Soft(c, 7, () =>
         {
             foreach (var (y, sag) in new[] { (640f, 60f), (820f, 40f) })
@@ -98,6 +87,28 @@ internal static class MomentPlaces
             c.DrawRect(0, 960, W, H - 960, stalls);
         });
         Bokeh(c, Dice.For("festival lights"), 34, SKRect.Create(0, 600, W, 680), 14, 40, 0.55f, 0xFFB060, 0xFF7050, 0xFFE0A0);
+    }
+
+    /// <summary>The night sea under the fireworks, their colours on the water, and the little station's lamp.</summary>
+    private static void Sea(SKCanvas c)
+    {
+        Soft(c, 4, () =>
+        {
+            using var sea = Ink.Vertical(700, H, Ink.Rgb(0x1A2050), Ink.Rgb(0x0A0E28));
+            c.DrawRect(0, 700, W, H - 700, sea);
+            var dice = Dice.For("firework reflections");
+            foreach (var (x, color) in new[] { (150f, 0xFF8AB8u), (560f, 0xFFD070u), (620f, 0x8AD8FFu) })
+                for (var i = 0; i < 12; i++)
+                {
+                    using var glint = Ink.Stroke(Ink.Rgb(color).WithAlpha(0.6f), 3);
+                    var y = 716 + i * 26;
+                    var w = dice.Range(20, 60);
+                    c.DrawLine(x - w, y, x + w, y, glint);
+                }
+            using var platform = Ink.Fill(Ink.Rgb(0x2A2430));
+            c.DrawRect(0, 1040, W, H - 1040, platform);
+        });
+        Glow(c, 80, 980, 160, 0xFFE0A0, 0.6f);
     }
 
     /// <summary>A firework: a ring of streaks with a bright tip each and a soft glow.</summary>

@@ -10,34 +10,66 @@ internal static class Moments
 {
     private static Expression Smiling(int n) => Expression.ForHeroine(n, n == 2 ? 3 : 2);
 
-    /// <summary>Odd heroines end under the cherry tree, reaching a hand out to him and holding her hair in the wind; even ones at the festival with a sparkler.</summary>
+    /// <summary>
+    /// Each ending as its story has it: Nari leaping to him under the green cherry tree at the gate, her cap
+    /// blown away; the others at the festival night as the first fireworks go up.
+    /// </summary>
     public static void Ending(SKCanvas c, int n)
     {
         var look = HeroineLook.Of(n);
-        if (n % 2 == 1)
+        if (n == 1)
         {
-            MomentPlaces.CherryTree(c);
-            MomentPlaces.Petals(c, Dice.For("petals far" + n), 40, 9, 3);
-            var her = new Portrait(look, look.Uniform,
-                new Arm(new(10, 120), new(70, 60), HandShape.Open, Turn: -24, Thumb: -1),
-                new Arm(new(60, 40), new(-16, -120), HandShape.Back, Turn: 28),
-                Expression.ForHeroine(n, n == 2 ? 4 : 3))
-            { Tilt = 8, Lean = -3, Near = (1.45f, 1) };
-            On(c, () => her.Draw(c, new SKPoint(360, 430), 1.75f), From(0, 0, 500, 500, 0xFFF8F0, 0.3f), From(720, 200, 400, 400, 0xFFB8D0, 0.3f));
-            MomentPlaces.Petals(c, Dice.For("petals near" + n), 14, 18, 0);
+            MomentPlaces.GateTree(c);
+            var leaping = new Portrait(look, look.Uniform,
+                new Arm(new(0, 120), new(26, 44), HandShape.Open, Turn: -20, Thumb: -1),
+                new Arm(new(0, 120), new(-26, 44), HandShape.Open, Turn: 20, Thumb: 1),
+                Expression.ForHeroine(1, 3))
+            { Tilt = 8, Lean = -3, Near = (1.4f, 1.4f) };
+            On(c, () => leaping.Draw(c, new SKPoint(360, 430), 1.75f), From(0, 0, 500, 500, 0xFFF8E0, 0.3f), From(720, 1280, 400, 800, 0x4A7A4A, 0.2f));
+            BlownCap(c, look);
             Glow(c, 120, 80, 500, 0xFFFFF0, 0.35f);
-            Vignette(c, 0xC87898, 0.25f);
+            Vignette(c, 0x4A6A3A, 0.25f);
             return;
         }
-        MomentPlaces.FestivalNight(c);
-        var lit = new Portrait(look, look.Style,
-            new Arm(new(-30, 130), new(60, 70), HandShape.Back, Turn: -40),
-            new Arm(new(20, 130), new(-40, 60), HandShape.Fist, Turn: 66),
-            Smiling(n))
-        { Tilt = -7, InRight = HeldThings.Sparkler };
-        On(c, () => lit.Draw(c, new SKPoint(360, 440), 1.75f), From(0, 1280, 0, 600, 0xFFB060, 0.35f), From(0, 0, 400, 300, 0xFF8AB8, 0.25f), From(720, 0, 400, 300, 0xFFD070, 0.2f));
+        MomentPlaces.FestivalNight(c, Dice.For("fireworks" + n), bySea: n == 4);
+        var her = AtTheFestival(look);
+        On(c, () => her.Draw(c, new SKPoint(360, 440), 1.75f), From(0, 1280, 0, 600, 0xFFB060, 0.35f), From(0, 0, 400, 300, 0xFF8AB8, 0.25f), From(720, 0, 400, 300, 0xFFD070, 0.2f));
         Grade(c, 0xFFA060, 0.1f, SKBlendMode.Overlay);
         Vignette(c, 0x0A0A28, 0.5f);
+    }
+
+    /// <summary>
+    /// Sobin with a sparkler, no script in her hands this time; Haneul about to throw him the ball, her catcher;
+    /// Ilha with the camera lowered after the last photo, pointing at the sky; Mirae, shy, hands at her chest.
+    /// </summary>
+    private static Portrait AtTheFestival(HeroineLook look) => look.Number switch
+    {
+        2 => new Portrait(look, look.Style,
+            new Arm(new(-30, 130), new(60, 70), HandShape.Back, Turn: -40),
+            new Arm(new(20, 130), new(-40, 60), HandShape.Fist, Turn: 66), Smiling(2)) { Tilt = -7, InRight = HeldThings.Sparkler },
+        3 => new Portrait(look, look.Style,
+            new Arm(new(10, 120), new(70, 60), HandShape.Open, Turn: -24, Thumb: -1),
+            new Arm(new(70, -30), new(20, -150), HandShape.Holding, Thumb: -1), Expression.ForHeroine(3, 3))
+        { Tilt = -6, Near = (1.3f, 1), InRight = (k, grip, _) => Props.Draw(k, Prop.Ball, grip, look.Accent) },
+        4 => new Portrait(look, look.Style,
+            new Arm(new(-10, 140), new(60, 170), HandShape.Holding, Turn: -60, Thumb: -1),
+            new Arm(new(70, -20), new(40, -150), HandShape.Open, Turn: -6), Smiling(4))
+        { Tilt = 6, InLeft = (k, grip, _) => Props.Draw(k, Prop.Camera, grip, look.Accent) },
+        _ => new Portrait(look, look.Style,
+            new Arm(new(-6, 140), new(78, 98), HandShape.Back, Turn: -30),
+            new Arm(new(4, 144), new(-70, 84), HandShape.Back, Turn: 24), Expression.ForHeroine(5, 4)) { Tilt = 6 },
+    };
+
+    /// <summary>Nari's cap, fallen off as she leapt, tumbling away in the wind.</summary>
+    private static void BlownCap(SKCanvas c, HeroineLook look)
+    {
+        c.Save();
+        c.Translate(610, 250);
+        c.RotateDegrees(40);
+        c.Scale(0.7f);
+        c.Translate(-320, -120);
+        Figure.Cap(c, look.Accent);
+        c.Restore();
     }
 
     private static readonly (string Place, float X, float Y)[] SelfiePlaces =
