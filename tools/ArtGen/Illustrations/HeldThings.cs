@@ -186,4 +186,61 @@ internal static class HeldThings
             (P(x, y + 30), P(x + 12, y - 20), P(x + 14, y - 46)), (P(x, y + 30), P(x + 30, y - 10), P(x + 36, y - 30)));
         Light.Glow(c, x - 14, y - 24, 20, 0xFFFFFF, 0.8f);
     }
+
+    /// <summary>A cinema ticket pinched up by the corner.</summary>
+    public static void Ticket(SKCanvas c, SKPoint grip, float angle)
+    {
+        var p = Ahead(grip, angle, 76);
+        c.Save();
+        c.RotateDegrees(angle, p.X, p.Y);
+        using var ticket = Closed(0.2f, P(p.X - 60, p.Y - 26), P(p.X + 60, p.Y - 26), P(p.X + 60, p.Y + 26), P(p.X - 60, p.Y + 26));
+        Anatomy.Paint(c, ticket, Ink.Rgb(0xFFF0C8), 2.4f, 0.4f);
+        using (var band = Ink.Fill(Ink.Rgb(0xE8505A))) c.DrawRect(p.X - 58, p.Y - 24, 26, 48, band);
+        using (var perforation = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = 2, Color = Ink.Rgb(0xB89060), PathEffect = SKPathEffect.CreateDash([4, 4], 0) })
+            c.DrawLine(p.X + 30, p.Y - 24, p.X + 30, p.Y + 24, perforation);
+        using (var print = Ink.Stroke(Ink.Rgb(0xB89060), 3))
+        {
+            c.DrawLine(p.X - 22, p.Y - 8, p.X + 20, p.Y - 8, print);
+            c.DrawLine(p.X - 22, p.Y + 6, p.X + 10, p.Y + 6, print);
+        }
+        c.Restore();
+    }
+
+    /// <summary>A cup held in the hand: a strawberry drink with a straw, or cocoa with steam rising.</summary>
+    public static void Cup(SKCanvas c, SKPoint grip, bool cocoa)
+    {
+        var (x, y) = (grip.X - 6, grip.Y - 10);
+        if (!cocoa)
+        {
+            using var straw = Ink.Stroke(Ink.Rgb(0xF48FB8), 7);
+            c.DrawLine(x + 6, y - 60, x + 22, y - 108, straw);
+        }
+        using var cup = Closed(0.3f, P(x - 38, y - 60), P(x + 38, y - 60), P(x + 30, y + 54), P(x - 30, y + 54));
+        Anatomy.Paint(c, cup, cocoa ? Ink.Rgb(0xFFF8F0) : Ink.Rgb(0xFFD8E4));
+        using (var lid = Ink.Fill(cocoa ? Ink.Rgb(0x8A5A3A) : Ink.Rgb(0xFFFFFF))) c.DrawRoundRect(x - 42, y - 70, 84, 16, 6, 6, lid);
+        if (cocoa)
+        {
+            using var sleeve = Closed(0.3f, P(x - 36, y - 20), P(x + 36, y - 20), P(x + 33, y + 16), P(x - 33, y + 16));
+            Anatomy.Paint(c, sleeve, Ink.Rgb(0xC8905A), 2f, 0.3f);
+            using var steam = Ink.Stroke(SKColors.White.WithAlpha(0.6f), 5);
+            foreach (var dx in new[] { -14f, 12f })
+            {
+                using var wisp = new SKPath();
+                wisp.MoveTo(x + dx, y - 76);
+                wisp.CubicTo(x + dx - 14, y - 100, x + dx + 14, y - 116, x + dx, y - 140);
+                c.DrawPath(wisp, steam);
+            }
+            return;
+        }
+        using var berry = Closed(P(x - 14, y - 10), P(x, y - 34), P(x + 14, y - 10), P(x, y + 2));
+        Anatomy.Paint(c, berry, Ink.Rgb(0xF0384E), 2f, 0.3f);
+    }
+
+    /// <summary>Her glasses misted over from the warm drink: white haze across both lenses.</summary>
+    public static void FoggedGlasses(SKCanvas c)
+    {
+        using var haze = Ink.Fill(SKColors.White.WithAlpha(0.55f));
+        foreach (var side in new[] { -1, 1 })
+            c.DrawRoundRect(SKRect.Create(320 + side * Eyes.Gap - 34, Eyes.Line - 25, 68, 44), 12, 12, haze);
+    }
 }

@@ -72,20 +72,31 @@ internal static class Moments
         c.Restore();
     }
 
-    private static readonly (string Place, float X, float Y)[] SelfiePlaces =
-        [("bg_street_day", 360, 500), ("bg_library", 360, 420), ("bg_sports_field", 360, 560), ("bg_council_room", 360, 460), ("bg_hotel_lobby", 360, 380)];
+    /// <summary>
+    /// Where each sends her photo from, as her messages say, and what her free hand does: Nari outside the
+    /// cinema with the ticket, Sobin with the strawberry drink, Haneul at the field with a peace sign,
+    /// Ilha at the night shop with cocoa misting her glasses, Mirae in the pastry kitchen with the peace sign she was taught.
+    /// </summary>
+    private static (string Place, float X, float Y, HandShape Hand, Held? Holds, Action<SKCanvas>? OnFace) SelfieOf(int n) => n switch
+    {
+        1 => ("bg_street_night", 360, 520, HandShape.Pinch, HeldThings.Ticket, null),
+        2 => ("bg_street_day", 360, 500, HandShape.Holding, (k, grip, _) => HeldThings.Cup(k, grip, cocoa: false), null),
+        3 => ("bg_sports_field", 360, 560, HandShape.Peace, null, null),
+        4 => ("bg_convenience_store", 360, 460, HandShape.Holding, (k, grip, _) => HeldThings.Cup(k, grip, cocoa: true), HeldThings.FoggedGlasses),
+        _ => ("bg_pastry_kitchen", 360, 420, HandShape.Peace, null, null),
+    };
 
-    /// <summary>A self photo from her own outstretched arm: her face large, tilted, a peace sign by her cheek.</summary>
+    /// <summary>A self photo from her own outstretched arm: her face large and tilted, her free hand by her cheek.</summary>
     public static void Selfie(SKCanvas c, int n)
     {
         var look = HeroineLook.Of(n);
-        var (place, x, y) = SelfiePlaces[n - 1];
+        var (place, x, y, hand, holds, onFace) = SelfieOf(n);
         MomentPlaces.Behind(c, place, x, y, 1.8f);
         var her = new Portrait(look, look.Style,
-            new Arm(new(-16, 54), new(24, -88), HandShape.Peace, Turn: 8, Thumb: 1),
+            new Arm(new(-16, 54), new(24, -88), hand, Turn: hand switch { HandShape.Peace => 8, HandShape.Pinch => -30, _ => -50 }, Thumb: 1),
             new Arm(new(110, 120), new(220, 230), HandShape.Hidden),
-            Smiling(n))
-        { Tilt = -10, Lean = 4, Cap = n == 1, Near = (1, 1.5f) };
+            n == 4 ? Expression.ForHeroine(4, 4) : Smiling(n))
+        { Tilt = -10, Lean = 4, Cap = n == 1, Near = (1, 1.5f), InLeft = holds, OnFace = onFace };
         On(c, () => her.Draw(c, new SKPoint(360, 470), 2.1f), From(0, 0, 720, 1280, 0xFFFFFF, 0.15f));
         Glow(c, 360, 470, 600, 0xFFFFFF, 0.12f);
         Vignette(c, 0x000000, 0.2f);

@@ -32,6 +32,9 @@ internal sealed record Portrait(HeroineLook Look, Outfit Outfit, Arm Left, Arm R
     /// <summary>Drawn over the cut body, under the top: a kneeling or seated lap.</summary>
     public Action<SKCanvas, Torso>? Lap { get; init; }
 
+    /// <summary>Drawn over her face in the head's frame: steam on glasses and the like.</summary>
+    public Action<SKCanvas>? OnFace { get; init; }
+
     /// <summary>Something held against her chest, in figure coordinates: in front of her hair, behind the arms that hold it.</summary>
     public Action<SKCanvas>? Hugged { get; init; }
 
@@ -62,7 +65,11 @@ internal sealed record Portrait(HeroineLook Look, Outfit Outfit, Arm Left, Arm R
         var low = front.Where(a => !Raised(a.Painter)).ToArray();
         if (Hugged == null)
             foreach (var a in low) PaintArm(canvas, a.Side, a.Arm, a.Painter);
-        Tilted(canvas, () => Figure.Face(canvas, Look, Face));
+        Tilted(canvas, () =>
+        {
+            Figure.Face(canvas, Look, Face);
+            OnFace?.Invoke(canvas);
+        });
         if (Cap) Tilted(canvas, () => Figure.Cap(canvas, Look.Accent));
         if (Hugged != null)
         {
