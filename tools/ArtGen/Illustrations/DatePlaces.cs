@@ -35,7 +35,8 @@ internal static class DatePlaces
                 }
             }
         });
-        Rays(c, 640, 40, 1500, 0xC8DCFF, 0.22f, (118, 260), (128, 160), (108, 120));
+        // The projector's beam comes from the booth behind the rows and opens out towards the screen, where we are.
+        Rays(c, 560, 70, 1500, 0xC8DCFF, 0.13f, (100, 1100), (125, 700), (75, 600));
         Bokeh(c, Dice.For("cinema dust"), 40, SKRect.Create(120, 0, 600, 900), 1.5f, 4, 0.5f, 0xE8F0FF);
         // Her seat: a tall red velvet back round her shoulders.
         using var back = Closed(0.6f, P(90, 1280), P(70, 520), P(120, 300), P(360, 250), P(600, 300), P(650, 520), P(630, 1280));
@@ -113,16 +114,22 @@ internal static class DatePlaces
             }
         });
         Bokeh(c, Dice.For("stadium flashes"), 26, SKRect.Create(0, 450, W, 500), 4, 10, 0.7f, 0xFFFFFF, 0xFFF0C0);
-        // The seats of her row and the rail behind them.
         using var rail = Ink.Stroke(Ink.Rgb(0xC8D4E8), 10);
         c.DrawLine(0, 930, W, 910, rail);
-        using var seat = Ink.Fill(Ink.Rgb(0x2E6CC0));
+    }
+
+    /// <summary>The backs of the row in front of her, across the bottom of the picture.</summary>
+    public static void StadiumRow(SKCanvas c)
+    {
+        using var seat = Ink.Vertical(1150, H, Ink.Rgb(0x3A7AD0), Ink.Rgb(0x1E4E98));
         using var edge = Ink.Stroke(Ink.Rgb(0x173A70), 4);
-        foreach (var x in new[] { -60f, 600f })
+        using var shine = Ink.Stroke(Ink.Rgb(0xA8CCF8).WithAlpha(0.7f), 4);
+        foreach (var x in new[] { -150f, 110f, 370f, 630f })
         {
-            using var back = Closed(0.4f, P(x, 1280), P(x + 10, 980), P(x + 90, 960), P(x + 170, 980), P(x + 180, 1280));
+            using var back = Closed(0.4f, P(x, H + 20), P(x + 6, 1180), P(x + 110, 1150), P(x + 214, 1180), P(x + 220, H + 20));
             c.DrawPath(back, seat);
             c.DrawPath(back, edge);
+            c.DrawLine(x + 40, 1172, x + 180, 1172, shine);
         }
     }
 

@@ -89,6 +89,7 @@ internal static class Dates
             InRight = (k, grip, angle) => HeldThings.FoamFinger(k, grip, angle, look.Accent),
         };
         On(c, () => her.Draw(c, Head, Close), From(0, 0, 0, 600, 0xFFFFFF, 0.25f), From(0, 1280, 0, 800, 0x1A2A5A, 0.35f));
+        DatePlaces.StadiumRow(c);
         Glow(c, 360, 300, 500, 0xFFFFFF, 0.12f);
         Vignette(c, 0x0A1030, 0.5f);
     }

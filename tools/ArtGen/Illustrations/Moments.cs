@@ -129,7 +129,7 @@ internal static class Moments
     {
         MomentPlaces.Beach(c);
         var her = AtTheBeach(HeroineLook.Of(n)) with { Cut = 2000 };
-        On(c, () => her.Draw(c, new SKPoint(360, 420), 1.5f), From(720, 0, 300, 600, 0xFFF6D0, 0.3f), From(0, 1280, 0, 800, 0x3A8AC0, 0.15f));
+        On(c, () => her.Draw(c, new SKPoint(360, 420), 1.5f), From(720, 0, 300, 600, 0xFFF6D0, 0.3f), From(0, 1280, 0, 900, 0xFFD8A8, 0.12f));
         if (n == 5)
             foreach (var (x, y, s) in new[] { (560f, 300f, 1f), (610f, 220f, 0.7f), (540f, 180f, 0.5f) }) Heart(c, x, y, s);
         Grade(c, 0xFFE8B0, 0.1f, SKBlendMode.Overlay);
