@@ -21,11 +21,12 @@ internal static class Moments
         {
             MomentPlaces.GateTree(c);
             var leaping = new Portrait(look, look.Uniform,
-                new Arm(new(0, 120), new(26, 44), HandShape.Open, Turn: -20, Thumb: -1),
-                new Arm(new(0, 120), new(-26, 44), HandShape.Open, Turn: 20, Thumb: 1),
+                new Arm(new(-110, 50), new(-230, -10), HandShape.Hidden),
+                new Arm(new(110, 50), new(230, -10), HandShape.Hidden),
                 Expression.ForHeroine(1, 3))
-            { Tilt = 8, Lean = -3, Near = (1.4f, 1.4f) };
-            On(c, () => leaping.Draw(c, new SKPoint(360, 430), 1.75f), From(0, 0, 500, 500, 0xFFF8E0, 0.3f), From(720, 1280, 400, 800, 0x4A7A4A, 0.2f));
+            { Tilt = 12, Lean = -6, Near = (1.4f, 1.4f) };
+            // Seen from his arms: her face close, her arms going round his neck past the picture's edges.
+            On(c, () => leaping.Draw(c, new SKPoint(350, 480), 2f), From(0, 0, 500, 500, 0xFFF8E0, 0.3f), From(720, 1280, 400, 800, 0x4A7A4A, 0.2f));
             BlownCap(c, look);
             Glow(c, 120, 80, 500, 0xFFFFF0, 0.35f);
             Vignette(c, 0x4A6A3A, 0.25f);
@@ -64,8 +65,8 @@ internal static class Moments
     private static void BlownCap(SKCanvas c, HeroineLook look)
     {
         c.Save();
-        c.Translate(610, 250);
-        c.RotateDegrees(40);
+        c.Translate(640, 150);
+        c.RotateDegrees(55);
         c.Scale(0.7f);
         c.Translate(-320, -120);
         Figure.Cap(c, look.Accent);
