@@ -38,7 +38,7 @@ internal static class Dates
             Expression.ForHeroine(1, 2))
         {
             Tilt = 5, Lean = 2, Cap = true,
-            InLeft = HeldThings.Kernel,
+            InLeft = Treats.Kernel,
             InRight = (k, grip, _) => Props.Draw(k, Prop.Popcorn, new SKPoint(grip.X - 34, grip.Y + 10), look.Accent),
         };
         On(c, () => her.Draw(c, Head, Close),
@@ -125,8 +125,8 @@ internal static class Dates
             Expression.ForHeroine(5, 2))
         {
             Tilt = -6, Lean = 3, Near = (1, 1.35f),
-            InLeft = (k, grip, _) => HeldThings.Plate(k, grip),
-            InRight = HeldThings.Spoon,
+            InLeft = (k, grip, _) => Treats.Plate(k, grip),
+            InRight = Treats.Spoon,
         };
         On(c, () => her.Draw(c, Head, Close), Around(300, 300, 600, 0xFFE8C8, 0.22f), From(0, 1280, 0, 900, 0xC86A8A, 0.2f));
         DatePlaces.CafeTable(c);

@@ -81,9 +81,9 @@ internal static class Moments
     private static (string Place, float X, float Y, HandShape Hand, Held? Holds, Action<SKCanvas>? OnFace) SelfieOf(int n) => n switch
     {
         1 => ("bg_street_night", 360, 520, HandShape.Pinch, HeldThings.Ticket, null),
-        2 => ("bg_street_day", 360, 500, HandShape.Holding, (k, grip, _) => HeldThings.Cup(k, grip, cocoa: false), null),
+        2 => ("bg_street_day", 360, 500, HandShape.Holding, (k, grip, _) => Treats.Cup(k, grip, cocoa: false), null),
         3 => ("bg_sports_field", 360, 560, HandShape.Peace, null, null),
-        4 => ("bg_convenience_store", 360, 460, HandShape.Holding, (k, grip, _) => HeldThings.Cup(k, grip, cocoa: true), HeldThings.FoggedGlasses),
+        4 => ("bg_convenience_store", 360, 460, HandShape.Holding, (k, grip, _) => Treats.Cup(k, grip, cocoa: true), HeldThings.FoggedGlasses),
         _ => ("bg_pastry_kitchen", 360, 420, HandShape.Peace, null, null),
     };
 
