@@ -55,7 +55,7 @@ internal static class Moments
         4 => new Portrait(look, look.Style,
             new Arm(new(-10, 140), new(60, 170), HandShape.Holding, Turn: -60, Thumb: -1),
             new Arm(new(70, -20), new(40, -150), HandShape.Open, Turn: -6), Smiling(4))
-        { Tilt = 6, InLeft = (k, grip, _) => Props.Draw(k, Prop.Camera, grip, look.Accent) },
+        { Tilt = 6, InLeft = (k, grip, _) => Props.Draw(k, Prop.Camera, new SKPoint(grip.X + 52, grip.Y + 4), look.Accent) },
         _ => new Portrait(look, look.Style,
             new Arm(new(-6, 140), new(78, 98), HandShape.Back, Turn: -30),
             new Arm(new(4, 144), new(-70, 84), HandShape.Back, Turn: 24), Expression.ForHeroine(5, 4)) { Tilt = 6 },
