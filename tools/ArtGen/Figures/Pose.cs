@@ -8,7 +8,7 @@ internal enum HandShape { Relaxed, Open, Fist, Hidden, Peace, Holding, Back, Pin
 /// <summary>Which part of an arm lives in its own layer picture: the hand ("g1_hand") or the whole arm ("g3_b_3_1").</summary>
 internal enum ArmLayer { None, Hand, Whole }
 
-internal enum Prop { None, Book, Ball, Camera, Folder, Leash, FoamFinger, Cake, Popcorn, Bouquet }
+internal enum Prop { None, Book, Ball, Camera, Folder, Popcorn }
 
 /// <summary>
 /// One arm: elbow and wrist as offsets from the shoulder joint, the hand's shape, how far the hand
@@ -62,11 +62,6 @@ internal sealed record Pose(string Label, Arm Left, Arm Right, Prop Prop = Prop.
     public static readonly Pose HandOnHip = new("hand on her hip",
         new(new(-18, 140), new(-36, 262), Turn: -8),
         new(new(60, 108), new(-18, 196), HandShape.Back, Layer: ArmLayer.Whole, Turn: -14), Weight: 1);
-
-    /// <summary>The illustration pose: her free hand raised at the left, the right hand holding the date's thing.</summary>
-    public static Pose Presenting(Prop prop) => new("presenting",
-        new(new(-14, 138), new(4, 40), HandShape.Open, Turn: 10, Thumb: 1),
-        new(new(14, 138), new(-6, 36), prop == Prop.None ? HandShape.Open : HandShape.Holding, Turn: -10, Thumb: -1), prop, HeldBy: 1, Weight: -1);
 
     public static readonly Pose Selfie = new("selfie",
         new(new(-16, 54), new(24, -88), HandShape.Peace, Turn: 8, Thumb: 1), DownRight, Weight: 1);

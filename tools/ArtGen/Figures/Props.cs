@@ -29,27 +29,8 @@ internal static class Props
             case Prop.Folder:
                 Folder(canvas, x, y, accent);
                 break;
-            case Prop.Leash:
-                using (var leash = Ink.Stroke(accent.Darker(0.2f), 6))
-                {
-                    using var line = new SKPath();
-                    line.MoveTo(x, y);
-                    line.QuadTo(x + 20, y + 260, x + 70, y + 420);
-                    canvas.DrawPath(line, leash);
-                }
-                break;
-            case Prop.FoamFinger:
-                using (var finger = Closed(P(x - 36, y + 50), P(x - 42, y - 10), P(x - 14, y - 16), P(x - 12, y - 100), P(x + 12, y - 102), P(x + 14, y - 18), P(x + 42, y - 6), P(x + 36, y + 50)))
-                    Anatomy.Paint(canvas, finger, accent.Lighter(0.2f));
-                break;
-            case Prop.Cake:
-                Cake(canvas, x, y - 30);
-                break;
             case Prop.Popcorn:
                 Popcorn(canvas, x, y - 20);
-                break;
-            case Prop.Bouquet:
-                Bouquet(canvas, x, y);
                 break;
         }
     }
@@ -122,16 +103,6 @@ internal static class Props
         canvas.Restore();
     }
 
-    private static void Cake(SKCanvas canvas, float x, float y)
-    {
-        using (var plate = Ink.Fill(SKColors.White)) canvas.DrawOval(x, y + 24, 46, 12, plate);
-        using (var rim = Ink.Stroke(Ink.Rgb(0xC8C8D4), 2)) canvas.DrawOval(x, y + 24, 46, 12, rim);
-        using (var slice = Closed(0.2f, P(x - 30, y - 16), P(x + 26, y - 22), P(x + 30, y + 18), P(x - 30, y + 20))) Anatomy.Paint(canvas, slice, Ink.Rgb(0xFFF0D8), Anatomy.Inner, 0.5f);
-        using (var cream = Ink.Fill(Ink.Rgb(0xF8A8C0))) canvas.DrawOval(x - 2, y - 20, 30, 8, cream);
-        using (var layer = Ink.Stroke(Ink.Rgb(0xF8A8C0), 4)) canvas.DrawLine(x - 28, y + 2, x + 28, y, layer);
-        using (var berry = Ink.Fill(Ink.Rgb(0xE0304A))) canvas.DrawCircle(x - 2, y - 30, 9, berry);
-    }
-
     private static void Popcorn(SKCanvas canvas, float x, float y)
     {
         using (var corn = Ink.Fill(Ink.Rgb(0xFFF2C0)))
@@ -148,18 +119,5 @@ internal static class Props
             canvas.DrawPath(tub, stripes);
         using var line = Ink.Stroke(Dark, 2.5f);
         canvas.DrawPath(tub, line);
-    }
-
-    private static void Bouquet(SKCanvas canvas, float x, float y)
-    {
-        foreach (var (dx, dy, c) in new[] { (-26, -74, 0xF48FB8u), (0, -90, 0xFF7F6Eu), (26, -74, 0xF48FB8u), (-12, -56, 0xFFFFFFu), (14, -54, 0xFFD36Eu) })
-        {
-            using var petal = Ink.Radial(x + dx, y + dy, 18, Ink.Rgb(c).Lighter(0.3f), Ink.Rgb(c));
-            canvas.DrawCircle(x + dx, y + dy, 17, petal);
-            using var line = Ink.Stroke(Ink.Rgb(c).Darker(0.4f), 1.6f);
-            canvas.DrawCircle(x + dx, y + dy, 17, line);
-        }
-        using var paper = Closed(0.3f, P(x - 44, y - 60), P(x + 44, y - 60), P(x + 8, y + 30), P(x - 8, y + 30));
-        Anatomy.Paint(canvas, paper, Ink.Rgb(0xFFF4E0));
     }
 }
