@@ -103,9 +103,9 @@ public sealed class ChoiceContentTests
         return run >= 3 && 2 * run >= a.Length;
     }
 
-    private static string Letters(string text) => string.Concat(text.Where(char.IsLetterOrDigit));
+    public static string Letters(string text) => string.Concat(text.Where(char.IsLetterOrDigit));
 
-    private static int LongestSharedRun(string a, string b)
+    public static int LongestSharedRun(string a, string b)
     {
         var longest = 0;
         var previous = new int[b.Length + 1];

@@ -11,6 +11,7 @@ namespace Game.Tests.content;
 public sealed partial class WordingContentTests
 {
     public const double MostEllipsisShare = 0.15;
+    public const int SharedClosingLetters = 5;
 
     /// <summary>Words a Taiwanese writer would not use, with the word to write.</summary>
     public static readonly (string Language, string Avoid, string Write)[] Terms =
@@ -94,10 +95,23 @@ public sealed partial class WordingContentTests
             .Where(s => s.File.Path.StartsWith("Date/", StringComparison.Ordinal))
             .Select(s => (s.File, Last: s.Records.Select(l => l.ment).LastOrDefault(t => t != "") ?? ""))
             .ToList();
-        foreach (var same in dates.GroupBy(d => (HeroineStories.HeroineOf(d.File), d.Last)).Where(g => g.Count() > 1))
-            faults.Add($"heroine {same.Key.Item1}: {string.Join(", ", same.Select(d => d.File))} all end on \"{same.Key.Last}\"");
+        foreach (var (a, i) in dates.Select((d, i) => (d, i)))
+            foreach (var b in dates.Skip(i + 1).Where(b => HeroineStories.HeroineOf(b.File) == HeroineStories.HeroineOf(a.File)))
+                if (SameClosing(a.Last, b.Last))
+                    faults.Add($"heroine {HeroineStories.HeroineOf(a.File)}: {a.File} and {b.File} close alike: \"{a.Last}\" / \"{b.Last}\"");
         Assert.True(faults.Count == 0, string.Join("\n", faults));
     }
+
+    [Theory]
+    [InlineData("今天，謝謝你。明天……學校見。", "今天，謝謝你陪我來。", true)]
+    [InlineData("今日はありがとう。また明日。", "連れてきてくれて、ありがとう。", true)]
+    [InlineData("哼，下次也准你跟來。", "記分簿的第八局，我會一直留著。", false)]
+    public void Closings_are_alike_when_they_share_a_phrase(string a, string b, bool alike) =>
+        Assert.Equal(alike, SameClosing(a, b));
+
+    /// <summary>Two closing lines are alike when they share a phrase of five letters (今天謝謝你, ありがとう).</summary>
+    public static bool SameClosing(string a, string b) =>
+        ChoiceContentTests.LongestSharedRun(ChoiceContentTests.Letters(a), ChoiceContentTests.Letters(b)) >= SharedClosingLetters;
 
     private static string Where(ContentFile file, int line) =>
         $"{(HeroineStories.HeroineOf(file) is { } girl ? $"heroine {girl}" : "shared")} {file} line {line}";
