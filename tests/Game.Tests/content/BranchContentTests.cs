@@ -64,15 +64,17 @@ public sealed class BranchContentTests
     }
 
     [Fact]
-    public void A_branch_runs_until_the_texts_agree_again_or_to_the_end()
+    public void A_branch_runs_until_the_texts_agree_again_the_touch_or_the_end()
     {
         DialogTable Choice() => new() { ment = "?", choice_ment_1 = "a", choice_ment_2 = "b" };
         DialogTable Apart(int n) => new() { choice_tag_1 = $"a{n}", choice_tag_2 = $"b{n}" };
         DialogTable Same() => new() { choice_tag_1 = "s", choice_tag_2 = "s" };
         var rejoined = StoryBranch.In([Choice(), Apart(1), Apart(2), Same(), Apart(3), new DialogTable { end = 10 }]).Single();
         var open = StoryBranch.In([Choice(), Apart(1), new DialogTable { illust = "x" }, Apart(2), new DialogTable { end = 10 }]).Single();
+        var touched = StoryBranch.In([Choice(), Apart(1), new DialogTable { skinship = "on" }, Apart(2), new DialogTable { end = 10 }]).Single();
         Assert.Equal((2, false), (rejoined.Lines.Count, rejoined.ToTheEnd));
         Assert.Equal((2, true), (open.Lines.Count, open.ToTheEnd));
+        Assert.Equal((1, false), (touched.Lines.Count, touched.ToTheEnd));
     }
 
     private static string Owner(ContentFile file) => HeroineStories.HeroineOf(file) is { } girl ? $"heroine {girl}:" : "shared:";
