@@ -185,6 +185,8 @@ class StoryCompiler:
         else:
             if self.mode != "plain" and len(variants) == 1 and face:
                 self.stage_faces = [self.stage_faces[0]]
+            # A variant's face is its branch's only, whichever branch it is.
+            self.stage_faces = [self.pick(self.stage_faces, i) for i in range(max(len(variants), len(self.stage_faces)))]
             for i, (_, f, _) in enumerate(variants):
                 if f:
                     self.set_faces([f], i, where)

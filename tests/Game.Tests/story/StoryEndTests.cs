@@ -71,7 +71,7 @@ public sealed class StoryEndTests : StorySession
         OpenStory(2, 9, () => Story_Date_Manager.flag = Story_Date_Manager.DateStagePanel);
         StartDate(place: 3, dateHearts: 5);
         Assert.Equal(DataPaser.Instance.loadStory("Date/girl3_date_petdog")[0].ment, Lines[0].ment);
-        var hearts = ExpectedHearts(Lines, choice: 1);
+        var hearts = ExpectedHearts(Lines, choice: 1, dateHearts: 5);
         PlayToEnd();
         WaitForScene(SceneNames.Home);
         var score = game_play_script.hsertScore;
@@ -82,7 +82,7 @@ public sealed class StoryEndTests : StorySession
         Assert.Equal(1, Prefs.getPrefsInt(Prefs.PLAY_STEP));
         Assert.True(Prefs.getPrefsBoolean(Prefs.Joined(Prefs.DATE_CLEAR, 3)));
         Assert.False(Prefs.hasKey(Prefs.Joined(Prefs.DATE_STEP, 3)));
-        // The date's own hearts were replaced by the choice's.
+        // The date's own hearts count unless a choice in its story replaces them.
         Assert.Equal(10 + hearts, Prefs.getPrefsInt(Prefs.CHARM_SCORE));
     }
 
@@ -235,9 +235,9 @@ public sealed class StoryEndTests : StorySession
     }
 
     /// <summary>The heart score a player ends with: each choice replaces it, the light touch adds one, and touch mode plays no more choices.</summary>
-    private static int ExpectedHearts(List<DialogTable> lines, int choice)
+    private static int ExpectedHearts(List<DialogTable> lines, int choice, int dateHearts = 0)
     {
-        var score = 0;
+        var score = dateHearts;
         foreach (var line in lines)
         {
             if (line.skinship != "") return score + 1;
