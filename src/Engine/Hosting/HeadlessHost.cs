@@ -88,9 +88,7 @@ public sealed class HeadlessHost : IDisposable
         {
             // Something else on top takes the touch, as it would for a player.
             if (target.GetComponent<Hitbox>() != null) return false;
-            PointerDispatcher.Press(target, true);
-            PointerDispatcher.Press(target, false);
-            PointerDispatcher.Click(target);
+            PointerDispatcher.Tap(target);
             Frame();
             return true;
         }

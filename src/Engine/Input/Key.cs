@@ -1,6 +1,6 @@
 namespace Engine.Input;
 
-/// <summary>The keyboard keys the game reads besides the back key.</summary>
+/// <summary>The keyboard keys (and the gamepad buttons standing in for them) the game reads besides the back key.</summary>
 public enum Key
 {
     Space,
@@ -8,4 +8,15 @@ public enum Key
     Digit1,
     Digit2,
     Backspace,
+    Digit3,
+    Digit4,
+    Digit5,
+    Digit6,
+    Digit7,
+    Digit8,
+    Digit9,
+    Up,
+    Down,
+    Left,
+    Right,
 }

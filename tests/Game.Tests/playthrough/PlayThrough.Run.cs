@@ -23,10 +23,7 @@ public sealed partial class PlayThrough
     /// </summary>
     public void PlayRun(RunPlan plan)
     {
-        Launch(firstLaunch: true);
-        NewGame();
-        PlayTutorial();
-        _clothes.Add(0);
+        BeginRun();
         var first = plan.StartWith ?? plan.Heroine;
         if (first != Heroine)
         {
@@ -43,15 +40,36 @@ public sealed partial class PlayThrough
                 Day = 1;
                 continue;
             }
-            PlayDay(plan);
-            Checkpoint?.Invoke("day " + Day);
-            DaysPlayed++;
+            PlayCountedDay(plan);
             Day++;
         }
         PlayEnding();
         Checkpoint?.Invoke("ending");
         VisitAlbum();
         Checkpoint?.Invoke("album");
+    }
+
+    /// <summary>The start of a run and its first days with the prologue's heroine, for runs that need no more.</summary>
+    public void PlayFirstDays(RunPlan plan, int days)
+    {
+        BeginRun();
+        for (Day = 1; Day <= days; Day++) PlayCountedDay(plan);
+    }
+
+    /// <summary>The first launch, a new game with its prologue and the room's tutorial, which gives him his first clothes.</summary>
+    private void BeginRun()
+    {
+        Launch(firstLaunch: true);
+        NewGame();
+        PlayTutorial();
+        _clothes.Add(0);
+    }
+
+    private void PlayCountedDay(RunPlan plan)
+    {
+        PlayDay(plan);
+        Checkpoint?.Invoke("day " + Day);
+        DaysPlayed++;
     }
 
     private void PlayDay(RunPlan plan)

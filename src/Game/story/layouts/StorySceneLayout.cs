@@ -49,5 +49,8 @@ public static class StorySceneLayout
         keys.choice1 = screen.sp_choice_box?.Find(StoryParts.Choice1);
         keys.choice2 = screen.sp_choice_box?.Find(StoryParts.Choice2);
         keys.touchMode = () => player.skinshipFlag;
+        // Enter and Space read on through these while no focus shows.
+        screen.btn_next?.AddComponent<ScreenConfirmKey>();
+        player.skinship.btn_next?.AddComponent<ScreenConfirmKey>();
     }
 }
