@@ -38,9 +38,12 @@ public static class KeyFocus
         if (!_visible)
         {
             if (direction == null && (!confirm || ScreenConfirmKey.AnyPressable())) return;
-            Consume(direction, confirm, space);
             _visible = true;
             Settle();
+            // With nothing to hold the focus the keys stay the screen's.
+            _visible = Current != null;
+            if (!_visible) return;
+            Consume(direction, confirm, space);
             FollowKeyboard();
             return;
         }
