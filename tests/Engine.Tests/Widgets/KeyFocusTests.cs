@@ -39,10 +39,15 @@ public sealed class KeyFocusTests : HostTest
         World.Find("h")!.SetActive(false);
         var cover = Ui.Widget<RawImage>("cover", null, 200, 0, 200, 100, 5);
         cover.AddComponent<Hitbox>();
+        // A clear tap zone counts by what it shows; faded out entirely it is gone.
+        World.Find("g")!.GetComponent<Widget>()!.Color = Color.Clear;
+        Ui.Label("caption", World.Find("g"), "G", 0, 0, 100, 40, 20);
+        World.Find("i")!.GetComponent<Widget>()!.Color = Color.Clear;
+        Button("j", 200, -400);
         Host.Frame();
         Assert.False(KeyFocus.Showing);
 
-        Assert.Equal(["a", "b", "c", "i", "g", "d", "b", "b"], Walk(Key.Down, Key.Right, Key.Right, Key.Down, Key.Left, Key.Up, Key.Right, Key.Up));
+        Assert.Equal(["a", "b", "c", "j", "g", "d", "b", "b"], Walk(Key.Down, Key.Right, Key.Right, Key.Down, Key.Left, Key.Up, Key.Right, Key.Up));
         Assert.True(KeyFocus.Showing);
     }
 

@@ -23,8 +23,9 @@ internal enum FocusState
 
 /// <summary>
 /// The widgets a key can reach, as a tap could: an active hitbox with a handler that is on and
-/// interactable, shown (not faded out), in a scene that takes touches, and not covered where a tap
-/// on its centre would land (a popup's dimmer covers the whole screen beneath it). A row scrolled
+/// interactable, shown (not faded out; a clear tap zone shows what lies inside it), in a scene that
+/// takes touches, and not covered where a tap on its centre would land (a popup's dimmer covers the
+/// whole screen beneath it). A row scrolled
 /// out of its list still counts while the list itself is uncovered, so the focus can scroll it in.
 /// </summary>
 internal static class FocusCandidates
@@ -92,7 +93,7 @@ internal static class FocusCandidates
         var entry = entries[index];
         var target = entry.Item.gameObject;
         if (target.Scene is { PointerInput: false } || target.Transform.HasZeroScale || HandlerOf(target) is not { } interactable) return null;
-        if (entry.Alpha * (target.GetComponent<Widget>()?.Color.A ?? 1) < ShownAlpha) return null;
+        if (entry.Alpha < ShownAlpha || !Drawn(target)) return null;
         var bounds = Bounds(entry.Item);
         var centre = new Vector2(bounds.Left + bounds.Width / 2, bounds.Bottom + bounds.Height / 2);
         var probe = centre;
@@ -130,6 +131,13 @@ internal static class FocusCandidates
             if (component is IPointerHandler) handles = true;
         }
         return handles ? on : null;
+    }
+
+    /// <summary>Whether the object shows something: its own widget, or for a clear tap zone, a widget inside it (a caption, an icon).</summary>
+    private static bool Drawn(GameObject target)
+    {
+        if (target.GetComponent<Widget>() is not { } own || own.Color.A >= ShownAlpha) return true;
+        return target.SelfAndDescendants(includeInactive: false).Any(o => o.GetComponent<Widget>() is { enabled: true } w && w.Color.A >= ShownAlpha);
     }
 
     private static bool IsWithin(GameObject target, GameObject ancestor)
