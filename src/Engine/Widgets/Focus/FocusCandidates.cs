@@ -25,8 +25,8 @@ internal enum FocusState
 /// The widgets a key can reach, as a tap could: an active hitbox with a handler that is on and
 /// interactable, shown (not faded out; a clear tap zone shows what lies inside it), in a scene that
 /// takes touches, and not covered where a tap on its centre would land (a popup's dimmer covers the
-/// whole screen beneath it). A row scrolled
-/// out of its list still counts while the list itself is uncovered, so the focus can scroll it in.
+/// whole screen beneath it). A row scrolled out of its list still counts while the list itself is
+/// uncovered, so the focus can scroll it in.
 /// </summary>
 internal static class FocusCandidates
 {
