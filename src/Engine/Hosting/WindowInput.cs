@@ -13,7 +13,9 @@ internal sealed class WindowInput
     [
         (KeyboardKey.Space, Key.Space), (KeyboardKey.Enter, Key.Enter), (KeyboardKey.KpEnter, Key.Enter),
         (KeyboardKey.One, Key.Digit1), (KeyboardKey.Kp1, Key.Digit1), (KeyboardKey.Two, Key.Digit2), (KeyboardKey.Kp2, Key.Digit2),
-        (KeyboardKey.Backspace, Key.Backspace),
+        (KeyboardKey.Backspace, Key.Backspace), (KeyboardKey.A, Key.A), (KeyboardKey.S, Key.S),
+        (KeyboardKey.PageUp, Key.PageUp), (KeyboardKey.PageDown, Key.PageDown), (KeyboardKey.Home, Key.Home), (KeyboardKey.End, Key.End),
+        (KeyboardKey.Up, Key.Up), (KeyboardKey.Down, Key.Down),
     ];
 
     private Vector2 _last = new(float.NaN);
@@ -47,6 +49,7 @@ internal sealed class WindowInput
             foreach (var (native, key) in Mapped)
                 if ((int)native == pressed) Keys.QueueKey(key);
         }
+        Keys.QueueHeld(Key.Control, Raylib.IsKeyDown(KeyboardKey.LeftControl) || Raylib.IsKeyDown(KeyboardKey.RightControl));
         for (var typed = Raylib.GetCharPressed(); typed != 0; typed = Raylib.GetCharPressed())
             Keys.QueueText(char.ConvertFromUtf32(typed));
     }

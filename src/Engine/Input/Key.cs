@@ -8,4 +8,15 @@ public enum Key
     Digit1,
     Digit2,
     Backspace,
+    A,
+    S,
+    PageUp,
+    PageDown,
+    Home,
+    End,
+    Up,
+    Down,
+
+    /// <summary>Either Ctrl key; read as held (<see cref="Keys.IsHeld"/>), not as pressed.</summary>
+    Control,
 }

@@ -10,6 +10,8 @@ public static class Keys
     private static readonly Queue<PointerEvent> QueuedPointer = new();
     private static readonly List<Key> QueuedKeys = new();
     private static readonly List<Key> PressedKeys = new();
+    private static readonly HashSet<Key> QueuedHeld = new();
+    private static readonly HashSet<Key> HeldKeys = new();
     private static readonly System.Text.StringBuilder QueuedText = new();
 
     /// <summary>The device's back key (Escape, the mouse's back button) went down this frame.</summary>
@@ -25,6 +27,16 @@ public static class Keys
 
     /// <summary>Whether the key went down this frame.</summary>
     public static bool WasPressed(Key key) => PressedKeys.Contains(key);
+
+    /// <summary>Whether the key is held down this frame.</summary>
+    public static bool IsHeld(Key key) => HeldKeys.Contains(key);
+
+    /// <summary>The key is now held (true) or let go (false); it stays so until told otherwise.</summary>
+    public static void QueueHeld(Key key, bool held)
+    {
+        if (held) QueuedHeld.Add(key);
+        else QueuedHeld.Remove(key);
+    }
 
     public static void QueueBack() => _backQueued = true;
 
@@ -42,6 +54,8 @@ public static class Keys
         PressedKeys.Clear();
         PressedKeys.AddRange(QueuedKeys);
         QueuedKeys.Clear();
+        HeldKeys.Clear();
+        HeldKeys.UnionWith(QueuedHeld);
         TypedText = QueuedText.ToString();
         QueuedText.Clear();
         while (QueuedPointer.Count > 0)
@@ -62,6 +76,8 @@ public static class Keys
         QueuedPointer.Clear();
         QueuedKeys.Clear();
         PressedKeys.Clear();
+        QueuedHeld.Clear();
+        HeldKeys.Clear();
         QueuedText.Clear();
         TypedText = "";
     }
