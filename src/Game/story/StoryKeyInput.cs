@@ -9,7 +9,7 @@ namespace Game.story;
 /// choices, Page Up the history button, A and S the auto and skip buttons. A key acts only where a
 /// click on that button would: the button is shown, enabled and not covered (by a popup, a fade,
 /// an illustration or the history), and the button's own guards still decide. Backspace goes back
-/// one line wherever the history button could be pressed.
+/// one line wherever the history button could be pressed, and past the notice a line opened.
 /// </summary>
 public class StoryKeyInput : Component
 {
@@ -27,6 +27,9 @@ public class StoryKeyInput : Component
     /// <summary>Goes back one line; set by the layout.</summary>
     public Action goBack = () => { };
 
+    /// <summary>A notice that a line opened is up; Backspace still goes back past it. Set by the layout.</summary>
+    public Func<bool> lineNotice = () => false;
+
     protected override void Update()
     {
         if (Keys.WasPressed(Key.Space) || Keys.WasPressed(Key.Enter)) Press(touchMode() ? touchNext : next);
@@ -35,7 +38,7 @@ public class StoryKeyInput : Component
         if (Keys.WasPressed(Key.PageUp)) Press(history);
         if (Keys.WasPressed(Key.A)) Press(auto);
         if (Keys.WasPressed(Key.S)) Press(skipRead);
-        if (Keys.WasPressed(Key.Backspace) && Pressable(history)) goBack();
+        if (Keys.WasPressed(Key.Backspace) && (Pressable(history) || lineNotice())) goBack();
     }
 
     private static void Press(GameObject? button)

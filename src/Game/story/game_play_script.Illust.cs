@@ -24,7 +24,7 @@ public partial class game_play_script
             OpenIllust(ending: true);
             return;
         }
-        Main.Instance?.popup?.OpenNotice("text_125", (_, _) =>
+        OpenLineNotice("text_125", () =>
         {
             btnClick_off = true;
             OpenIllust(ending: false);

@@ -17,11 +17,17 @@ public partial class game_play_script
     private readonly List<RecordedPhoto> _photos = new();
     private string _background = "";
     private bool _ended;
+    private int _notices;
+    private int _openNotice;
+
+    /// <summary>The notice a line opened (before a touch or an illustration) is up; going back may close it unanswered.</summary>
+    public bool LineNoticeOpen => _openNotice != 0;
 
     /// <summary>The player may go back now: the story runs, no popup or scene change is under way, and an earlier line waited for him.</summary>
     public bool CanGoBack => StepBack() >= 0 && CanReturnNow;
 
-    private bool CanReturnNow => !_ended && !skinshipEndFlag && Main.Instance?.popup?.TopPopup == null && !BCSceneManager.Instance.IsChanging;
+    private bool CanReturnNow => !_ended && !skinshipEndFlag && !BCSceneManager.Instance.IsChanging && Main.Instance?.popup is var popup
+                                 && (popup?.TopPopup == null || (LineNoticeOpen && popup.stack.Count == 1 && popup.TopPopup == popup.notice));
 
     /// <summary>Back to the line before the one on screen.</summary>
     public bool GoBackOneLine() => CanGoBack && ReturnTo(StepBack());
@@ -56,6 +62,7 @@ public partial class game_play_script
     {
         var before = _trail[step].Before;
         _trail.RemoveRange(step, _trail.Count - step);
+        DropLineNotice();
         StopMotion();
 
         index = before.Index;
@@ -86,6 +93,26 @@ public partial class game_play_script
         }
         else playData();
         return true;
+    }
+
+    /// <summary>A notice whose answer goes on with the line it belongs to, as long as that line is still the one played.</summary>
+    private void OpenLineNotice(string key, Action then)
+    {
+        var number = ++_notices;
+        _openNotice = number;
+        Main.Instance?.popup?.OpenNotice(key, (_, _) =>
+        {
+            if (_openNotice != number) return;
+            _openNotice = 0;
+            then();
+        });
+    }
+
+    private void DropLineNotice()
+    {
+        if (_openNotice == 0) return;
+        _openNotice = 0;
+        Main.Instance?.popup?.ClosPopUP(false);
     }
 
     /// <summary>Fades, boxes and the touch voice stop where they are, and their ends are never reported.</summary>

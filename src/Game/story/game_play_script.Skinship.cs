@@ -24,8 +24,7 @@ public partial class game_play_script
 
     private Coroutine? _touchVoiceWait;
 
-    private void OpenSkinshipLine() =>
-        Main.Instance?.popup?.OpenNotice("text_126", skinshipStart);
+    private void OpenSkinshipLine() => OpenLineNotice("text_126", () => skinshipStart(true, null));
 
     public void skinshipStart(bool confirmed, object? caller)
     {

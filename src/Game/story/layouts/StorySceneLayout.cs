@@ -54,5 +54,6 @@ public static class StorySceneLayout
         keys.auto = screen.btn_auto;
         keys.skipRead = screen.btn_skip_read;
         keys.goBack = () => player.GoBackOneLine();
+        keys.lineNotice = () => player.LineNoticeOpen;
     }
 }
