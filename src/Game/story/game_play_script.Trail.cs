@@ -35,6 +35,9 @@ public partial class game_play_script
     /// <summary>The line on screen had been read before, in this run or an earlier one.</summary>
     public bool ShownLineWasRead => _trail.Count > 0 && _trail[^1].WasRead;
 
+    /// <summary>Tells the lines apart as they are played: a new number for each line shown.</summary>
+    public int ShownStep => _trail.Count;
+
     /// <summary>The length of the text on screen.</summary>
     public int ShownLength => _trail.Count > 0 ? _trail[^1].Line?.Text.Length ?? 0 : 0;
 

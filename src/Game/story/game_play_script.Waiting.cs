@@ -12,7 +12,8 @@ public partial class game_play_script
         {
             if (_ended || skinshipEndFlag) return StoryWait.Ended;
             if (Main.Instance?.popup?.TopPopup != null || BCSceneManager.Instance.IsChanging) return StoryWait.Player;
-            if (screen.sp_choice_box?.ActiveSelf == true) return StoryWait.Choice;
+            // A box still open after the choice was taken is only closing.
+            if (screen.sp_choice_box?.ActiveSelf == true) return btnClick_off ? StoryWait.Choice : StoryWait.Busy;
             if (screen.sp_illust_page?.ActiveSelf == true || screen.sp_profile_box?.ActiveSelf == true) return StoryWait.Player;
             if (skinshipFlag)
             {

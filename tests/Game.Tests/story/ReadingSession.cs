@@ -17,7 +17,7 @@ public abstract class ReadingSession : StorySession
 
     protected HistoryList List => History.list!;
 
-    protected StoryReadingModes Modes => Host.Find(Reading, includeInactive: true)!.GetComponent<StoryReadingModes>()!;
+    protected StoryReadingModes Modes => Host.Find(Story + "reading", includeInactive: true)!.GetComponent<StoryReadingModes>()!;
 
     protected IEnumerable<HistoryRowView> ShownRows => List.views.Where(v => v.gameObject.ActiveSelf);
 

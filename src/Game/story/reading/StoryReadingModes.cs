@@ -24,6 +24,7 @@ public class StoryReadingModes : Component
 
     private float _rested;
     private float _sinceSkip;
+    private int _skipFrom = -1;
 
     public game_play_script? player;
 
@@ -49,7 +50,8 @@ public class StoryReadingModes : Component
     public void SetSkip(bool on)
     {
         Skip = on;
-        _sinceSkip = SkipSeconds;
+        // The line on screen when skip is asked for has been seen, read before or not.
+        _skipFrom = on ? player?.ShownStep ?? -1 : -1;
         ShowState(SkipButton, on);
     }
 
@@ -58,7 +60,8 @@ public class StoryReadingModes : Component
         if (player == null || covered()) return;
         var wait = player.Waiting;
         var skipping = Skip || Keys.IsHeld(Key.Control);
-        if (skipping && SkipStep(player, wait)) return;
+        if (!skipping) _sinceSkip = SkipSeconds;
+        else if (SkipStep(player, wait)) return;
         AutoStep(player, wait);
     }
 
@@ -67,7 +70,7 @@ public class StoryReadingModes : Component
     {
         if (wait == StoryWait.Busy) return true;
         var readOnly = ReadingSettings.SkipMode == ReadingSettings.SkipReadOnly;
-        if (wait != StoryWait.Next || (readOnly && !story.ShownLineWasRead))
+        if (wait != StoryWait.Next || (readOnly && !story.ShownLineWasRead && story.ShownStep != _skipFrom))
         {
             if (Skip) SetSkip(false);
             return false;
