@@ -27,10 +27,6 @@ public abstract class ReadingSession : StorySession
     protected List<(string Speaker, string Text)> HistoryLines(Func<HistoryRow, bool>? which = null) =>
         List.Rows.Where(r => r.Line != null && (which?.Invoke(r) ?? true)).Select(r => (r.Line!.Speaker, r.Line.Text)).ToList();
 
-    /// <summary>What a story without choices or touches shows: every line's name and text up to its end line.</summary>
-    protected List<(string Speaker, string Text)> PlainShown() =>
-        Lines.TakeWhile(l => l.end != StoryRules.EndLine).Select(l => (l.name, l.ment)).ToList();
-
     /// <summary>Waits for the choice box to stand open, then takes the choice.</summary>
     protected void Choose(int choice)
     {
