@@ -106,6 +106,23 @@ public sealed class ReadingModeTests : ReadingSession
         Assert.Equal(voiced + 2, Player.index);
     }
 
+    [Fact]
+    public void At_a_text_speed_a_line_appears_over_time_next_shows_it_whole_and_then_goes_on()
+    {
+        Prefs.setPrefsInt(ReadingSettings.TEXT_SPEED, 10);
+        OpenStory(1, 5);
+        var full = Lines[0].ment;
+        var early = Text.Length;
+        Host.Seconds(0.5f);
+        Assert.StartsWith(Text, full, StringComparison.Ordinal);
+        Assert.InRange(Text.Length - early, 4, 6);
+        Host.Press(Key.Space);
+        Assert.Equal((0, full), (Player.index, Text));
+        Host.Press(Key.Space);
+        Assert.Equal(1, Player.index);
+        Assert.True(Player.Revealing);
+    }
+
     public override void Dispose()
     {
         base.Dispose();
