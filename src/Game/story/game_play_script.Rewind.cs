@@ -77,6 +77,7 @@ public partial class game_play_script
         ForgetPhotosFrom(before.PhotosRecorded);
         ShowBackground(before.Background);
         PlayMusicAgain(before.Music);
+        ShowStageAsBefore(before);
 
         btnClick_off = false;
         BG_ani = true;
@@ -122,6 +123,28 @@ public partial class game_play_script
         StopCoroutine(_touchVoiceWait);
         _touchVoiceWait = null;
         if (MainController is { mEffectName.Length: > 0 } main) AudioController.Stop(main.mEffectName);
+    }
+
+    /// <summary>The figures and texts that stood before the line; a line that draws or says nothing leaves them so.</summary>
+    private void ShowStageAsBefore(StorySnapshot before)
+    {
+        if (screen.Label_name != null) screen.Label_name.Text = before.Speaker;
+        screen.name_box?.SetActive(before.Speaker != "");
+        ShowText(screen.Label_ment, screen.ment_reveal, before.Words);
+        screen.ment_reveal?.Finish();
+        var (line, choice) = before.Figures;
+        if (line < 0 || line >= list_story.Count)
+        {
+            screen.sp_character_left?.SetActive(false);
+            screen.sp_character_right?.SetActive(false);
+            screen.sp_character_center?.gameObject.SetActive(false);
+            _figures = (-1, 0);
+            return;
+        }
+        var (shownLine, shownIndex) = (story_data, index);
+        (story_data, index, choice_number) = (list_story[line], line, choice);
+        characterSetting();
+        (story_data, index, choice_number) = (shownLine, shownIndex, before.ChoiceNumber);
     }
 
     private void ShowBackground(string backgroundName)

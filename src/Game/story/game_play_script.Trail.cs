@@ -63,7 +63,8 @@ public partial class game_play_script
     private void BeginStep()
     {
         _trail.Add(new TrailStep(new StorySnapshot(index, choice_number, skipFlag, hsertScore, basic_background, _background,
-            MainController?.mBgmName ?? "", skinshipFlag, skinshipChoice_number, nariBikiniFlag, _photos.Count, _touchVoice)));
+            MainController?.mBgmName ?? "", _figures, screen.Label_name?.Text ?? "", screen.ment_reveal?.FullText ?? screen.Label_ment?.Text ?? "",
+            skinshipFlag, skinshipChoice_number, nariBikiniFlag, _photos.Count, _touchVoice)));
         _touchVoice = null;
     }
 

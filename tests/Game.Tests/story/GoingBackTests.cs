@@ -37,9 +37,15 @@ public sealed class GoingBackTests : ReadingSession
         OpenStory(0, 11, () => Story_Date_Manager.flag = Story_Date_Manager.DateStagePanel);
         StartDate(place: 2, dateHearts: 5);
         var illust = Lines.FindIndex(l => l.illust != "");
+        PlayUntil(() => Player.index == illust);
+        var said = Text;
         PlayUntil(() => Player.index == illust + 1 && !Player.btnClick_off);
         Assert.True(PhotoOwned(group: 2, girlNo: 1));
 
+        // Back on the picture's own line: its notice again, over the text of the line before it.
+        Host.Press(Key.Backspace);
+        Assert.Equal((illust, said), (Player.index, Text));
+        Assert.True(Popup.notice!.ActiveSelf);
         BackUntil(() => Player.index < illust && !Player.btnClick_off);
         Assert.False(PhotoOwned(group: 2, girlNo: 1));
         Assert.False(Popup.notice!.ActiveSelf);

@@ -15,6 +15,9 @@ public class TextReveal : Component
 
     public Label? label;
 
+    /// <summary>The whole text, shown or still to come.</summary>
+    public string FullText => _text;
+
     /// <summary>Part of the text is still to come.</summary>
     public bool Revealing => label != null && label.Text.Length < _text.Length;
 
