@@ -112,6 +112,11 @@ public sealed class HeadlessHost : IDisposable
         Frame();
     }
 
+    /// <summary>Holds a key down from the next frame on, until <see cref="Release"/>.</summary>
+    public void Hold(Key key) => Keys.QueueHeld(key, true);
+
+    public void Release(Key key) => Keys.QueueHeld(key, false);
+
     /// <summary>Types the text on the keyboard in one frame.</summary>
     public void Type(string text)
     {

@@ -17,7 +17,8 @@ internal sealed class WindowInput
         (KeyboardKey.Five, Key.Digit5), (KeyboardKey.Kp5, Key.Digit5), (KeyboardKey.Six, Key.Digit6), (KeyboardKey.Kp6, Key.Digit6),
         (KeyboardKey.Seven, Key.Digit7), (KeyboardKey.Kp7, Key.Digit7), (KeyboardKey.Eight, Key.Digit8), (KeyboardKey.Kp8, Key.Digit8),
         (KeyboardKey.Nine, Key.Digit9), (KeyboardKey.Kp9, Key.Digit9),
-        (KeyboardKey.Backspace, Key.Backspace),
+        (KeyboardKey.Backspace, Key.Backspace), (KeyboardKey.A, Key.A), (KeyboardKey.S, Key.S),
+        (KeyboardKey.PageUp, Key.PageUp), (KeyboardKey.PageDown, Key.PageDown), (KeyboardKey.Home, Key.Home), (KeyboardKey.End, Key.End),
     ];
 
     // Held arrows repeat at the desktop's own key-repeat rate; the press queue carries only the first press.
@@ -62,6 +63,7 @@ internal sealed class WindowInput
         }
         foreach (var (native, key) in Arrows)
             if (Raylib.IsKeyPressedRepeat(native)) Keys.QueueKey(key);
+        Keys.QueueHeld(Key.Control, Raylib.IsKeyDown(KeyboardKey.LeftControl) || Raylib.IsKeyDown(KeyboardKey.RightControl));
         // Characters come as code points, an input method's composed text among them; a value that is
         // no character (a broken event) is dropped rather than ending the game.
         for (var typed = Raylib.GetCharPressed(); typed != 0; typed = Raylib.GetCharPressed())

@@ -19,4 +19,13 @@ public enum Key
     Down,
     Left,
     Right,
+    A,
+    S,
+    PageUp,
+    PageDown,
+    Home,
+    End,
+
+    /// <summary>Either Ctrl key; read as held (<see cref="Keys.IsHeld"/>), not as pressed.</summary>
+    Control,
 }

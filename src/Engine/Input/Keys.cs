@@ -11,6 +11,8 @@ public static class Keys
     private static readonly Queue<PointerEvent> QueuedPointer = new();
     private static readonly List<Key> QueuedKeys = new();
     private static readonly List<Key> PressedKeys = new();
+    private static readonly HashSet<Key> QueuedHeld = new();
+    private static readonly HashSet<Key> HeldKeys = new();
     private static readonly System.Text.StringBuilder QueuedText = new();
 
     /// <summary>The device's back key (Escape, the mouse's back button) went down this frame.</summary>
@@ -36,6 +38,16 @@ public static class Keys
     /// <summary>Takes the key out of this frame's presses: the focus layer acted on it, so no screen must act again.</summary>
     public static void Consume(Key key) => PressedKeys.RemoveAll(k => k == key);
 
+    /// <summary>Whether the key is held down this frame.</summary>
+    public static bool IsHeld(Key key) => HeldKeys.Contains(key);
+
+    /// <summary>The key is now held (true) or let go (false); it stays so until told otherwise.</summary>
+    public static void QueueHeld(Key key, bool held)
+    {
+        if (held) QueuedHeld.Add(key);
+        else QueuedHeld.Remove(key);
+    }
+
     public static void QueueBack() => _backQueued = true;
 
     public static void QueueStart() => _startQueued = true;
@@ -54,6 +66,8 @@ public static class Keys
         PressedKeys.Clear();
         PressedKeys.AddRange(QueuedKeys);
         QueuedKeys.Clear();
+        HeldKeys.Clear();
+        HeldKeys.UnionWith(QueuedHeld);
         TypedText = QueuedText.ToString();
         QueuedText.Clear();
         PointerUsed = QueuedPointer.Count > 0;
@@ -80,6 +94,8 @@ public static class Keys
         QueuedPointer.Clear();
         QueuedKeys.Clear();
         PressedKeys.Clear();
+        QueuedHeld.Clear();
+        HeldKeys.Clear();
         QueuedText.Clear();
         TypedText = "";
     }

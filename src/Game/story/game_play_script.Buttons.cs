@@ -36,8 +36,9 @@ public partial class game_play_script
                 GoBack();
                 break;
             case StoryParts.Next:
-                // A choice box that is closing still owns the next step.
-                if (screen.sp_choice_box?.ActiveSelf != true) playNext();
+                // A choice box that is closing still owns the next step; a line still appearing is shown whole first.
+                if (screen.ment_reveal is { Revealing: true } reveal) reveal.Finish();
+                else if (screen.sp_choice_box?.ActiveSelf != true) playNext();
                 break;
             case StoryParts.Greeting:
                 if (!soundPlayFlag) StartCoroutine(Greeting());

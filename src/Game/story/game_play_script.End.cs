@@ -9,6 +9,7 @@ public partial class game_play_script
     public void storyEnd()
     {
         btnClick_off = true;
+        _ended = true;
         var dateFlag = Manager?.dateFlag == true;
         var place = Manager?.mClick_number ?? 0;
         var summer = bikiniSpecialDateFlag;
@@ -40,12 +41,14 @@ public partial class game_play_script
         else if (Story_Date_Manager.eventFlag) Prefs.setPrefsBoolean(Prefs.Joined(Prefs.TRIP_EVENT, character_number), true);
         else if (Story_Date_Manager.flag == Story_Date_Manager.EndingMode)
         {
+            RecordStory();
             EndTheRun();
             return;
         }
         else if (storyCheckFlag) storyCheckFlag = false;
         else EndSchoolStory();
 
+        RecordStory();
         if (!summer) FinishPrologueOrSounds();
         GoHome();
     }

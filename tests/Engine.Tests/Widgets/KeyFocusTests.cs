@@ -19,6 +19,14 @@ public sealed class KeyFocusTests : HostTest
         }
     }
 
+    private sealed class ArrowWatcher : Component
+    {
+        public List<Key> Seen { get; } = new();
+
+        protected internal override void Update() =>
+            Seen.AddRange(new[] { Key.Up, Key.Down, Key.Left, Key.Right }.Where(Keys.WasPressed));
+    }
+
     private static Button Button(string name, float x, float y, GameObject? parent = null, float width = 120, float height = 60) =>
         Ui.Button(name, parent, "", x, y, width, height, 1);
 
@@ -198,6 +206,24 @@ public sealed class KeyFocusTests : HostTest
         Host.Press(Key.Enter);
         Assert.Equal(1, watcher.Seen);
         Assert.Equal(["press", "release", "click"], recorder.Reports);
+    }
+
+    [Fact]
+    public void A_page_scrolled_by_arrows_keeps_up_and_down_while_no_focus_shows_gets_those_that_lead_nowhere_and_opens_with_the_focus_hidden()
+    {
+        var page = new GameObject("page");
+        page.AddComponent<ArrowScrolledPage>();
+        Button("top", 0, 200, page);
+        var recorder = Button("low", 0, 0, page).AddComponent<PointerRecorder>();
+        var watcher = new GameObject("watcher").AddComponent<ArrowWatcher>();
+
+        Assert.Equal(["none", "none", "top", "low", "low"], Walk(Key.Down, Key.Up, Key.Right, Key.Down, Key.Down));
+        Assert.Equal([Key.Down, Key.Up, Key.Down], watcher.Seen);
+        Assert.Empty(recorder.Reports);
+
+        page.SetActive(false);
+        page.SetActive(true);
+        Assert.False(KeyFocus.Showing);
     }
 
     [Fact]

@@ -37,6 +37,7 @@ public static class KeyFocus
         var confirm = Keys.WasPressed(Key.Enter) || space;
         if (!_visible)
         {
+            if (direction is Key.Up or Key.Down && ArrowScrolledPage.AnyShown()) direction = null;
             if (direction == null && (!confirm || ScreenConfirmKey.AnyPressable())) return;
             _visible = true;
             Settle();
@@ -50,10 +51,15 @@ public static class KeyFocus
         var before = Current;
         var state = Settle();
         if (Current == null || (direction == null && !confirm)) return;
-        Consume(direction, confirm, space);
-        if (direction is { } d) Move(Current, d);
+        if (direction is { } d)
+        {
+            // An arrow that leads nowhere stays the screen's, so a list can scroll more rows in.
+            if (Move(Current, d)) Consume(d, confirm, space);
+            return;
+        }
+        Consume(null, confirm, space);
         // A key meant for a widget that has just gone must not tap the one the focus moved to.
-        else if (Current == before && state == FocusState.Reachable) PointerDispatcher.Tap(Current);
+        if (Current == before && state == FocusState.Reachable) PointerDispatcher.Tap(Current);
     }
 
     /// <summary>
@@ -76,6 +82,9 @@ public static class KeyFocus
         FocusCandidates.ScrollerOf(chosen.Target)?.ScrollToShow(chosen.Bounds);
         return FocusState.Reachable;
     }
+
+    /// <summary>Hides the focus until the next key brings it up, where it is.</summary>
+    internal static void Hide() => _visible = false;
 
     internal static void Reset()
     {
@@ -108,17 +117,18 @@ public static class KeyFocus
         return best < 0 ? null : others[best];
     }
 
-    private static void Move(GameObject from, Key direction)
+    private static bool Move(GameObject from, Key direction)
     {
         if (direction is Key.Left or Key.Right && from.GetComponent<Slider>() is { isActiveAndEnabled: true } slider)
         {
             slider.Value += direction == Key.Right ? SliderStep : -SliderStep;
-            return;
+            return true;
         }
-        if (NeighbourOf(from, direction) is not { } next) return;
+        if (NeighbourOf(from, direction) is not { } next) return false;
         Current = next.Target;
         FocusCandidates.ScrollerOf(next.Target)?.ScrollToShow(next.Bounds);
         FollowKeyboard();
+        return true;
     }
 
     /// <summary>A text field takes the typing while it holds the focus, and gives it up when the focus leaves.</summary>
