@@ -202,8 +202,9 @@ public sealed class WindowHost : IDisposable
         if (Raylib.IsWindowResized()) _onScreen.Forget();
         Screen.Resize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         _input.Queue(Viewport, _clock.Now);
-        if (!_input.FullScreenAsked) return;
+        if (_input.FullScreenAsked) Screen.fullScreen = !Screen.fullScreen;
         _input.FullScreenAsked = false;
+        if (Screen.fullScreen == (_fullScreen.Windowed != null)) return;
         _fullScreen.Toggle();
         _onScreen.Forget();
     }

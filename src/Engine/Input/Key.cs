@@ -26,6 +26,9 @@ public enum Key
     Home,
     End,
 
+    /// <summary>The options key.</summary>
+    O,
+
     /// <summary>Either Ctrl key; read as held (<see cref="Keys.IsHeld"/>), not as pressed.</summary>
     Control,
 }

@@ -14,7 +14,6 @@ namespace Engine.Widgets;
 public static class KeyFocus
 {
     private const int Remembered = 8;
-    private const float SliderStep = 0.1f;
 
     private static readonly Key[] Directions = [Key.Up, Key.Down, Key.Left, Key.Right];
     private static readonly List<GameObject> CoveredOnes = new();
@@ -121,7 +120,7 @@ public static class KeyFocus
     {
         if (direction is Key.Left or Key.Right && from.GetComponent<Slider>() is { isActiveAndEnabled: true } slider)
         {
-            slider.Value += direction == Key.Right ? SliderStep : -SliderStep;
+            slider.Value += direction == Key.Right ? slider.KeyStep : -slider.KeyStep;
             return true;
         }
         if (NeighbourOf(from, direction) is not { } next) return false;

@@ -17,6 +17,7 @@ public static class BaseSceneLayout
         Ui.Node(nameof(BCSceneManager)).AddComponent<BCSceneManager>();
         Ui.Node(nameof(services.OrvoOfferwallAds)).AddComponent<services.OrvoOfferwallAds>();
         var popup = PopupLayout.Build();
+        OptionsOverlayLayout.Build();
         FocusRing.Accent = PopupLayout.YesColor;
 
         var cover = Ui.Panel("black", null, CoverPanelDepth);

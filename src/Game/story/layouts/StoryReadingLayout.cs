@@ -22,11 +22,12 @@ public static class StoryReadingLayout
         var modes = row.AddComponent<StoryReadingModes>();
         modes.player = player;
         var history = StoryHistoryLayout.Build(panel, player);
-        modes.covered = () => history.IsOpen;
+        modes.covered = () => history.IsOpen || frame.OptionsOverlay.Instance is { IsOpen: true };
 
         screen.btn_history = Small(StoryParts.History, row, "story_history", 62, _ => history.Open());
         screen.btn_auto = Small(StoryReadingModes.AutoButton, row, "story_auto", 176, modes.clicked_button);
         screen.btn_skip_read = Small(StoryReadingModes.SkipButton, row, "story_skip_read", 290, modes.clicked_button);
+        frame.OptionsOverlayLayout.Gear(row, -20, 0, ButtonHeight, 1, StoryWidgets.Accent);
 
         panel.AddComponent<StoryWheel>().history = history;
         // Parts without a hitbox of their own (the background, the figures) still pass the wheel to the story.
