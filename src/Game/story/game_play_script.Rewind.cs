@@ -69,6 +69,7 @@ public partial class game_play_script
         choice_number = before.ChoiceNumber;
         skipFlag = before.SkipFlag;
         hsertScore = before.HeartScore;
+        AffectionLog.DropPendingFrom(before.AffectionMoves);
         basic_background = before.BasicBackground;
         skinshipFlag = before.SkinshipFlag;
         skinshipChoice_number = before.SkinshipChoice;

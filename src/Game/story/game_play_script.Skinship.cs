@@ -95,6 +95,7 @@ public partial class game_play_script
         skinship.skinshipEx?.SetActive(false);
         skinshipChoice_number = outcome;
         hsertScore += gain;
+        AffectionLog.Move(outcome == 0 ? AffectionKind.LightTouch : AffectionKind.BoldTouch, "", gain);
         if (heart != null) skinshipHeart(heart);
 
         var voice = "girl" + GirlNo + "_school" + dayNo + "_sound_" + (outcome == 0 ? "1_1" : outcome == 1 ? "2_1" : "2_2");

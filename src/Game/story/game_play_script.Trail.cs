@@ -64,7 +64,7 @@ public partial class game_play_script
     {
         _trail.Add(new TrailStep(new StorySnapshot(index, choice_number, skipFlag, hsertScore, basic_background, _background,
             MainController?.mBgmName ?? "", _figures, screen.Label_name?.Text ?? "", screen.ment_reveal?.FullText ?? screen.Label_ment?.Text ?? "",
-            skinshipFlag, skinshipChoice_number, nariBikiniFlag, _photos.Count, _touchVoice)));
+            skinshipFlag, skinshipChoice_number, nariBikiniFlag, _photos.Count, _touchVoice, AffectionLog.PendingCount)));
         _touchVoice = null;
     }
 
