@@ -19,7 +19,7 @@ internal sealed class WindowInput
         (KeyboardKey.Nine, Key.Digit9), (KeyboardKey.Kp9, Key.Digit9),
         (KeyboardKey.Backspace, Key.Backspace), (KeyboardKey.A, Key.A), (KeyboardKey.S, Key.S),
         (KeyboardKey.PageUp, Key.PageUp), (KeyboardKey.PageDown, Key.PageDown), (KeyboardKey.Home, Key.Home), (KeyboardKey.End, Key.End),
-        (KeyboardKey.O, Key.O),
+        (KeyboardKey.O, Key.O), (KeyboardKey.L, Key.L),
     ];
 
     // Held arrows repeat at the desktop's own key-repeat rate; the press queue carries only the first press.

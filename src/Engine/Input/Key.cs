@@ -29,6 +29,9 @@ public enum Key
     /// <summary>The options key.</summary>
     O,
 
+    /// <summary>The relationship log's key.</summary>
+    L,
+
     /// <summary>Either Ctrl key; read as held (<see cref="Keys.IsHeld"/>), not as pressed.</summary>
     Control,
 }

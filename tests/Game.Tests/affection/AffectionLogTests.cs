@@ -1,4 +1,5 @@
 using Engine.Input;
+using Engine.Widgets;
 using Game.data;
 using Game.frame;
 using Game.story;
@@ -27,6 +28,7 @@ public sealed class AffectionLogTests : ReadingSession
         var (kept, score) = (Lines[choice].choice_ment_2, Lines[choice].choice_score_2);
         WaitForScene(SceneNames.Home);
         Restart();
+        WaitForScene(SceneNames.Logo);
 
         var entry = Assert.Single(AffectionLog.Entries());
         Assert.Equal((5, AffectionSource.Story), (entry.Day, entry.Source));
@@ -36,6 +38,19 @@ public sealed class AffectionLogTests : ReadingSession
         var stored = Prefs.getPrefsInt(Prefs.CHARM_SCORE);
         Assert.Equal((stored, stored), (entry.MovesSum, entry.Credited));
         Assert.Equal(stored + Prefs.getPrefsInt(Prefs.LOOK_CHARM_SCORE), entry.CharmAfter);
+
+        // The page lists the day, then each move with its points, and charts the day's charm.
+        Host.Press(Key.L);
+        var page = AffectionLogPage.Instance!;
+        Assert.True(page.IsOpen);
+        var rows = page.rows!.Children.Select(r => (r.Find("text")!.GetComponent<Label>()!.Text, r.Find("points")!.GetComponent<Label>()!.Text)).ToList();
+        Assert.Equal(("第5天　故事", "+" + stored), rows[0]);
+        Assert.Contains(("　回答「" + kept[..Math.Min(kept.Length, 16)] + (kept.Length > 16 ? "…" : "") + "」", "+" + score), rows);
+        Assert.Equal(1 + entry.Moves.Count, rows.Count);
+        Assert.NotNull(page.chart!.bars!.Find("day_5"));
+        Assert.Null(page.chart.bars.Find("day_6"));
+        Host.Back();
+        Assert.False(page.IsOpen);
     }
 
     [Fact]

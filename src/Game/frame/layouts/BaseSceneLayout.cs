@@ -18,6 +18,7 @@ public static class BaseSceneLayout
         Ui.Node(nameof(services.OrvoOfferwallAds)).AddComponent<services.OrvoOfferwallAds>();
         var popup = PopupLayout.Build();
         OptionsOverlayLayout.Build();
+        AffectionLogLayout.Build();
         FocusRing.Accent = PopupLayout.YesColor;
 
         var cover = Ui.Panel("black", null, CoverPanelDepth);

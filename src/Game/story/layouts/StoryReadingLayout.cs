@@ -22,7 +22,7 @@ public static class StoryReadingLayout
         var modes = row.AddComponent<StoryReadingModes>();
         modes.player = player;
         var history = StoryHistoryLayout.Build(panel, player);
-        modes.covered = () => history.IsOpen || frame.OptionsOverlay.Instance is { IsOpen: true };
+        modes.covered = () => history.IsOpen || frame.Overlays.AnyOpen;
 
         screen.btn_history = Small(StoryParts.History, row, "story_history", 62, _ => history.Open());
         screen.btn_auto = Small(StoryReadingModes.AutoButton, row, "story_auto", 176, modes.clicked_button);
