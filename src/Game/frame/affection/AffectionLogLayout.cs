@@ -19,18 +19,9 @@ public static class AffectionLogLayout
     {
         var root = Ui.Node("AffectionLog");
         var log = root.AddComponent<AffectionLogPage>();
-        var page = Ui.Node(PageName, root);
-        page.AddComponent<Panel>().Depth = OptionsOverlayLayout.PanelDepth;
+        var page = OverlayFrame.Page(root, PageName, 660, 1100, "log_title");
         page.AddComponent<ArrowScrolledPage>();
         log.page = page;
-
-        Ui.Fill("bg", page, new Color(0, 0, 0, 0.6f)).AddComponent<Hitbox>();
-        var box = Ui.Widget<RawImage>("box", page, 0, -10, 660, 1100, 1);
-        box.Texture = Ui.WhiteTexture;
-        box.Color = new Color(1f, 0.97f, 0.98f);
-        box.AddComponent<Hitbox>();
-        Ui.Fill("band", page, PopupLayout.YesColor, 660, 16, 2).transform.LocalPosition = new Vector3(0, 532, 0);
-        PopupLayout.Caption(PopupLayout.Text(page, "title", 0, 480, 520, 56, 36), "log_title");
 
         var chart = Ui.Node("chart", page, 0, ChartBottom).AddComponent<AffectionChart>();
         chart.bars = Ui.Node("bars", chart.gameObject);
@@ -39,7 +30,7 @@ public static class AffectionLogLayout
         chart.charmLabel.Align = Engine.Rendering.TextAlign.Left;
         log.chart = chart;
 
-        var view = Ui.Panel("list", page, OptionsOverlayLayout.PanelDepth + 1);
+        var view = Ui.Panel("list", page, OverlayFrame.PanelDepth + 1);
         view.Clipping = true;
         view.ClipWidth = AffectionLogPage.RowWidth;
         view.ClipHeight = ListHeight;
@@ -54,17 +45,8 @@ public static class AffectionLogLayout
         log.list.Content = log.rows;
         log.empty = PopupLayout.Text(page, "empty", 0, ListTop - 80, 520, 40, 26);
 
-        var close = Ui.Widget<RawImage>(AffectionLogPage.CloseButton, page, 0, -470, 220, 70, 5);
-        close.Texture = Ui.WhiteTexture;
-        close.Color = PopupLayout.CloseColor;
-        close.AddComponent<Hitbox>();
-        var button = close.AddComponent<Button>();
-        button.NormalColor = PopupLayout.CloseColor;
-        button.Clicked += log.Close;
-        var caption = Ui.Label("label", close.gameObject, "", 0, 0, 200, 34, 28, 6);
-        caption.Color = Color.White;
-        PopupLayout.Caption(caption, "options_close");
-        page.SetActive(false);
+        var close = OverlayFrame.Button(page, AffectionLogPage.CloseButton, "", 0, -470, 220, _ => log.Close());
+        PopupLayout.Caption(close.gameObject.Find("label")!.GetComponent<Label>()!, "options_close");
         return log;
     }
 }

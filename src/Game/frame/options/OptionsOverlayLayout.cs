@@ -13,7 +13,6 @@ public static class OptionsOverlayLayout
 {
     public const string PageName = "options";
     public const string GearButton = "btn_options";
-    public const int PanelDepth = 150;
 
     private const float RowTop = 330;
     private const float RowStep = 100;
@@ -25,17 +24,8 @@ public static class OptionsOverlayLayout
     {
         var root = Ui.Node("OptionsOverlay");
         var overlay = root.AddComponent<OptionsOverlay>();
-        var page = Ui.Node(PageName, root);
-        page.AddComponent<Panel>().Depth = PanelDepth;
+        var page = OverlayFrame.Page(root, PageName, 640, 1000, "options_title");
         overlay.page = page;
-
-        Ui.Fill("bg", page, new Color(0, 0, 0, 0.6f)).AddComponent<Hitbox>();
-        var box = Ui.Widget<RawImage>("box", page, 0, -10, 640, 1000, 1);
-        box.Texture = Ui.WhiteTexture;
-        box.Color = new Color(1f, 0.97f, 0.98f);
-        box.AddComponent<Hitbox>();
-        Ui.Fill("band", page, PopupLayout.YesColor, 640, 16, 2).transform.LocalPosition = new Vector3(0, 482, 0);
-        PopupLayout.Caption(PopupLayout.Text(page, "title", 0, 430, 520, 56, 36), "options_title");
 
         var row = 0;
         (overlay.textSpeed, overlay.textSpeedValue) = SliderRow(page, "text_speed", "options_text_speed", row++);
@@ -50,7 +40,6 @@ public static class OptionsOverlayLayout
         overlay.japanese = Button(page, OptionsOverlay.JapaneseButton, "日本語", ControlX + 80, y, 150, overlay);
         var close = Button(page, OptionsOverlay.CloseButton, "", 0, -420, 220, overlay);
         PopupLayout.Caption(close.gameObject.Find("label")!.GetComponent<Label>()!, "options_close");
-        page.SetActive(false);
         return overlay;
     }
 
@@ -94,19 +83,6 @@ public static class OptionsOverlayLayout
         return Button(page, name, "", ControlX, y, 310, overlay);
     }
 
-    private static Button Button(GameObject page, string name, string text, float x, float y, float width, OptionsOverlay overlay)
-    {
-        var face = Ui.Widget<RawImage>(name, page, x, y, width, 64, 5);
-        face.Texture = Ui.WhiteTexture;
-        face.Color = PopupLayout.CloseColor;
-        face.AddComponent<Hitbox>();
-        var button = face.AddComponent<Button>();
-        button.NormalColor = PopupLayout.CloseColor;
-        button.PressedColor = Color.Lerp(PopupLayout.CloseColor, Color.Black, 0.2f);
-        button.Clicked += () => overlay.clicked_button(face.gameObject);
-        var label = Ui.Label("label", face.gameObject, text, 0, 0, width - 16, 32, 26, 6);
-        label.Color = Color.White;
-        label.Wrap = false;
-        return button;
-    }
+    private static Button Button(GameObject page, string name, string text, float x, float y, float width, OptionsOverlay overlay) =>
+        OverlayFrame.Button(page, name, text, x, y, width, overlay.clicked_button);
 }
