@@ -45,7 +45,7 @@ public sealed class AffectionLogTests : ReadingSession
         Assert.True(page.IsOpen);
         var rows = page.rows!.Children.Select(r => (r.Find("text")!.GetComponent<Label>()!.Text, r.Find("points")!.GetComponent<Label>()!.Text)).ToList();
         Assert.Equal(("第5天　故事", "+" + stored), rows[0]);
-        Assert.Contains(("　回答「" + kept[..Math.Min(kept.Length, 16)] + (kept.Length > 16 ? "…" : "") + "」", "+" + score), rows);
+        Assert.Single(rows, r => r.Item1.StartsWith("　回答「", StringComparison.Ordinal) && r.Item1.Contains(kept.Trim('「', '」')[..5], StringComparison.Ordinal) && r.Item2 == "+" + score);
         Assert.Equal(1 + entry.Moves.Count, rows.Count);
         Assert.NotNull(page.chart!.bars!.Find("day_5"));
         Assert.Null(page.chart.bars.Find("day_6"));

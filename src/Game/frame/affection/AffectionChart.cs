@@ -14,6 +14,8 @@ public class AffectionChart : Component
     public const float Width = 600;
     public const float Height = 220;
 
+    private static readonly int[] DayMarks = [1, 7, 14, 21, 28, 36];
+
     private static readonly Color Reached = PopupLayout.YesColor;
     private static readonly Color Below = new(0.85f, 0.7f, 0.78f);
     private static readonly Color Axis = new(0.55f, 0.5f, 0.55f);
@@ -42,6 +44,11 @@ public class AffectionChart : Component
         if (top <= 0) top = 1;
         var slot = Width / Days;
         Ui.Fill("axis", bars, Axis, Width, 2, 2).transform.LocalPosition = new Vector3(0, 0, 0);
+        foreach (var day in DayMarks)
+        {
+            var mark = PopupLayout.Text(bars, "mark_" + day, -Width / 2 + slot * (day - 0.5f), -6, 40, 20, 16);
+            mark.Text = day.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        }
         for (var d = 1; d <= Days; d++)
         {
             if (byDay[d] is not { } charm || charm <= 0) continue;

@@ -11,9 +11,9 @@ namespace Game.frame;
 public static class AffectionLogLayout
 {
     public const string PageName = "log";
-    private const float ChartBottom = 200;
-    private const float ListTop = 150;
-    private const float ListHeight = 560;
+    private const float ChartBottom = 170;
+    private const float ListTop = 110;
+    private const float ListHeight = 530;
 
     public static AffectionLogPage Build()
     {
@@ -26,7 +26,7 @@ public static class AffectionLogLayout
         var chart = Ui.Node("chart", page, 0, ChartBottom).AddComponent<AffectionChart>();
         chart.bars = Ui.Node("bars", chart.gameObject);
         chart.thresholdLabel = PopupLayout.Text(chart.gameObject, "threshold", 0, 0, 240, 30, 20);
-        chart.charmLabel = PopupLayout.Text(chart.gameObject, "charm", -AffectionChart.Width / 2 + 90, AffectionChart.Height + 20, 200, 30, 22);
+        chart.charmLabel = PopupLayout.Text(chart.gameObject, "charm", -AffectionChart.Width / 2 + 90, AffectionChart.Height + 36, 200, 30, 24);
         chart.charmLabel.Align = Engine.Rendering.TextAlign.Left;
         log.chart = chart;
 
@@ -41,7 +41,8 @@ public static class AffectionLogLayout
         grip.Height = ListHeight;
         grip.CenterY = view.ClipCenterY;
         log.list = view.AddComponent<ScrollView>();
-        log.rows = Ui.Node("rows", view.gameObject, 0, ListTop);
+        log.rows = Ui.Node("rows", view.gameObject);
+        log.listTop = ListTop;
         log.list.Content = log.rows;
         log.empty = PopupLayout.Text(page, "empty", 0, ListTop - 80, 520, 40, 26);
 

@@ -28,6 +28,9 @@ public class AffectionLogPage : Component
     public GameObject? rows;
     public Label? empty;
 
+    /// <summary>Where the list's first row starts, in the page's units; the scroll moves the rows from there.</summary>
+    public float listTop;
+
     public static AffectionLogPage? Instance { get; private set; }
 
     public bool IsOpen => page is { ActiveSelf: true };
@@ -108,7 +111,7 @@ public class AffectionLogPage : Component
 
     private void Row(int number, string text, string points, ref float y, float height, float fontSize, Color color)
     {
-        var row = Ui.Node("row_" + number.ToString(CultureInfo.InvariantCulture), rows, 0, -y - height / 2);
+        var row = Ui.Node("row_" + number.ToString(CultureInfo.InvariantCulture), rows, 0, listTop - y - height / 2);
         var label = Ui.Label("text", row, text, -40, 0, RowWidth - 80, height, fontSize, 3);
         label.Align = Engine.Rendering.TextAlign.Left;
         label.Wrap = false;
@@ -127,7 +130,8 @@ public class AffectionLogPage : Component
         var kind = Localization.Get("log_kind_" + move.Kind.ToString().ToLowerInvariant());
         if (move.Text.Length == 0) return kind;
         var text = move.Text.Length > LongestAnswer ? move.Text[..LongestAnswer] + "…" : move.Text;
-        return kind + "「" + text + "」";
+        // Talk answers and some story answers bring their own brackets.
+        return text.StartsWith('「') ? kind + text : kind + "「" + text + "」";
     }
 
     private static string Signed(int points) => (points > 0 ? "+" : "") + points.ToString(CultureInfo.InvariantCulture);

@@ -18,7 +18,7 @@ public static class OptionsOverlayLayout
     private const float RowStep = 100;
     private const float CaptionX = -185;
     private const float ControlX = 95;
-    private const float SliderWidth = 250;
+    private const float SliderWidth = 210;
 
     public static OptionsOverlay Build()
     {
@@ -70,8 +70,8 @@ public static class OptionsOverlayLayout
     {
         var y = RowY(row);
         PopupLayout.Caption(RowCaption(page, name, y), key);
-        var slider = PopupLayout.VolumeSlider(page, name + "_slider", y, ControlX - 20, SliderWidth, 20);
-        var value = PopupLayout.Text(page, name + "_value", ControlX + SliderWidth / 2 + 30, y, 120, 32, 24);
+        var slider = PopupLayout.VolumeSlider(page, name + "_slider", y, ControlX - 40, SliderWidth, 20);
+        var value = PopupLayout.Text(page, name + "_value", ControlX + SliderWidth / 2 + 50, y, 110, 32, 24);
         value.Wrap = false;
         return (slider, value);
     }
