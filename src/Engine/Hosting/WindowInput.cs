@@ -65,10 +65,7 @@ internal sealed class WindowInput
         foreach (var (native, key) in Arrows)
             if (Raylib.IsKeyPressedRepeat(native)) Keys.QueueKey(key);
         Keys.QueueHeld(Key.Control, Raylib.IsKeyDown(KeyboardKey.LeftControl) || Raylib.IsKeyDown(KeyboardKey.RightControl));
-        // Characters come as code points, an input method's composed text among them; a value that is
-        // no character (a broken event) is dropped rather than ending the game.
-        for (var typed = Raylib.GetCharPressed(); typed != 0; typed = Raylib.GetCharPressed())
-            if (System.Text.Rune.IsValid(typed)) Keys.QueueText(char.ConvertFromUtf32(typed));
+        for (var typed = Raylib.GetCharPressed(); typed != 0; typed = Raylib.GetCharPressed()) Keys.QueueCodePoint(typed);
         _gamepads.Queue(now);
     }
 }

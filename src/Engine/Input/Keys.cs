@@ -56,6 +56,16 @@ public static class Keys
 
     public static void QueueText(string text) => QueuedText.Append(text);
 
+    /// <summary>
+    /// Queues one typed character by its code point, as the window's char events bring them, an
+    /// input method's composed text among them; a value that is no character (a broken event) is
+    /// dropped rather than ending the game.
+    /// </summary>
+    public static void QueueCodePoint(int codePoint)
+    {
+        if (System.Text.Rune.IsValid(codePoint)) QueueText(char.ConvertFromUtf32(codePoint));
+    }
+
     public static void QueuePointer(PointerEvent e) => QueuedPointer.Enqueue(e);
 
     /// <summary>Starts a frame: publishes the back press and the keys, hands out the pointer changes in order and reports a Start press.</summary>

@@ -49,6 +49,25 @@ public sealed class TextInputTests : HostTest
     }
 
     [Theory]
+    [InlineData("優惠券代碼")]
+    [InlineData("クーポン番号")]
+    [InlineData("𠮟られる")]
+    public void Char_events_of_an_input_methods_composed_text_reach_the_field_and_broken_ones_are_dropped(string composed)
+    {
+        var field = Field("field", 0, out _, out _);
+        field.Focus();
+        foreach (var rune in composed.EnumerateRunes())
+        {
+            Keys.QueueCodePoint(rune.Value);
+            // Halves of a pair and values past the last plane are no characters.
+            Keys.QueueCodePoint(0xD800);
+            Keys.QueueCodePoint(0x110000);
+        }
+        Host.Frame();
+        Assert.Equal(composed, field.Value);
+    }
+
+    [Theory]
     [InlineData("優惠券コード", 6, "優惠券コード", "優惠券コー")]
     [InlineData("クーポン입력abc", 6, "クーポン입력", "クーポン입")]
     // A character beyond the basic plane is one character, never half of one.

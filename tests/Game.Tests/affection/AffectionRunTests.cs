@@ -31,4 +31,19 @@ public sealed class AffectionRunTests : PlayThroughSession
         Assert.Empty(differences);
         Assert.True(credits > 20, $"only {credits} credits were logged in a run");
     }
+
+    [Fact]
+    public void The_rooms_log_button_opens_the_log_of_the_days_played()
+    {
+        var model = new RulesModel(Files);
+        var play = new PlayThrough(this, new RunPolicy(EndingAim.Happy), model, Files);
+        Boot();
+        play.PlayFirstDays(new RunPlan(0, EndingAim.Happy), days: 2);
+
+        Assert.True(RunUntil(() => Tap("scene_home/UI Root/Camera/object_home/" + Game.home.HomeBarButtons.LogButton)));
+        var page = Game.frame.AffectionLogPage.Instance!;
+        Assert.True(page.IsOpen);
+        Assert.Equal([1, 2], AffectionLog.Entries().Select(e => e.Day).Order());
+        Assert.NotNull(page.chart!.bars!.Find("day_2"));
+    }
 }
