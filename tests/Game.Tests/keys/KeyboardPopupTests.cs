@@ -47,6 +47,12 @@ public sealed class KeyboardPopupTests : GameSession, IPlayerHands
         Assert.All(ReachableFrom(field), o => Assert.StartsWith(Coupon, PathOf(o), StringComparison.Ordinal));
 
         Host.Type(typed);
+        // The options' letter is the field's while it has the typing.
+        Keys.QueueKey(Key.O);
+        Host.Type("o");
+        Assert.False(OptionsOverlay.Instance!.IsOpen);
+        Assert.Equal(typed + "o" + TextInput.Caret, Host.Find(Coupon + "input/text")!.GetComponent<Label>()!.Text);
+        Host.Press(Key.Backspace);
         Assert.Equal(typed + TextInput.Caret, Host.Find(Coupon + "input/text")!.GetComponent<Label>()!.Text);
         var gold = Prefs.getPrefsGold();
         Assert.True(_keys.Tap(Coupon + "coupon_yes"));
