@@ -9,8 +9,9 @@ using Engine.Widgets;
 namespace Engine.Hosting;
 
 /// <summary>
-/// One frame of the game, in the order components expect: input, pending scene changes, first-frame
-/// and per-frame calls, timed sequences, late calls, then drawing and end-of-frame waits. Hosts (the
+/// One frame of the game, in the order components expect: pending scene changes, input and the key
+/// focus, first-frame and per-frame calls, timed sequences, late calls, then drawing (the focus ring
+/// last) and end-of-frame waits. Hosts (the
 /// window, the headless test host) call <see cref="Tick"/> and <see cref="Draw"/> once per frame.
 /// </summary>
 public sealed class GameLoop
@@ -38,6 +39,7 @@ public sealed class GameLoop
         foreach (var poll in _framePolls) poll();
         World.ProcessPending();
         Keys.BeginFrame(PointerDispatcher.Dispatch);
+        KeyFocus.RunFrame();
         Lifecycle.RunFrame();
         Scheduler.RunFrame();
         Lifecycle.RunLateFrame();
@@ -48,6 +50,7 @@ public sealed class GameLoop
     {
         list.Clear();
         WidgetDrawer.Fill(list);
+        FocusRing.Fill(list);
         Scheduler.RunEndOfFrame();
     }
 
@@ -69,6 +72,7 @@ public sealed class GameLoop
         Scheduler.Reset();
         Keys.Reset();
         PointerDispatcher.Reset();
+        KeyFocus.Reset();
         Screen.Reset();
         _quitRequested = false;
     }

@@ -88,9 +88,7 @@ public sealed class HeadlessHost : IDisposable
         {
             // Something else on top takes the touch, as it would for a player.
             if (target.GetComponent<Hitbox>() != null) return false;
-            PointerDispatcher.Press(target, true);
-            PointerDispatcher.Press(target, false);
-            PointerDispatcher.Click(target);
+            PointerDispatcher.Tap(target);
             Frame();
             return true;
         }
@@ -113,6 +111,11 @@ public sealed class HeadlessHost : IDisposable
         Keys.QueueKey(key);
         Frame();
     }
+
+    /// <summary>Holds a key down from the next frame on, until <see cref="Release"/>.</summary>
+    public void Hold(Key key) => Keys.QueueHeld(key, true);
+
+    public void Release(Key key) => Keys.QueueHeld(key, false);
 
     /// <summary>Types the text on the keyboard in one frame.</summary>
     public void Type(string text)

@@ -8,7 +8,8 @@ namespace Engine.Hosting;
 /// <summary>
 /// The game in a native window: a resizable portrait window (90% of the monitor's height, 9:16 by
 /// default) with the design area letterboxed inside, the frame rate the game asks for (40) without
-/// vertical sync, the mouse as the pointer, Escape and the mouse's back button as the back key,
+/// vertical sync, the mouse as the pointer, the keys and gamepads for the focus, Escape, the mouse's
+/// back button and the gamepad's B as the back key,
 /// losing focus or minimising as a pause, and closing the window as quitting.
 /// A frame that would draw the picture already on screen is not drawn, so a still screen costs
 /// next to nothing; input is read every few milliseconds between frames, so no tap is lost.
@@ -200,9 +201,10 @@ public sealed class WindowHost : IDisposable
         // A resize, a move to another monitor or a restore leaves the screen without our picture.
         if (Raylib.IsWindowResized()) _onScreen.Forget();
         Screen.Resize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
-        _input.Queue(Viewport);
-        if (!_input.FullScreenAsked) return;
+        _input.Queue(Viewport, _clock.Now);
+        if (_input.FullScreenAsked) Screen.fullScreen = !Screen.fullScreen;
         _input.FullScreenAsked = false;
+        if (Screen.fullScreen == (_fullScreen.Windowed != null)) return;
         _fullScreen.Toggle();
         _onScreen.Forget();
     }

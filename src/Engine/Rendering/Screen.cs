@@ -10,6 +10,12 @@ public static class Screen
 
     public static int height { get; private set; } = (int)DesignViewport.DesignHeight;
 
+    /// <summary>
+    /// Whether the window covers the whole monitor. The game sets it to switch; the window host
+    /// follows at its next input read, and F11 or Alt+Enter switch it the same way.
+    /// </summary>
+    public static bool fullScreen { get; set; }
+
     /// <summary>Where the design area lies in the window.</summary>
     public static DesignViewport Viewport => DesignViewport.Fit(width, height);
 
@@ -20,5 +26,9 @@ public static class Screen
         height = newHeight;
     }
 
-    internal static void Reset() => Resize((int)DesignViewport.DesignWidth, (int)DesignViewport.DesignHeight);
+    internal static void Reset()
+    {
+        Resize((int)DesignViewport.DesignWidth, (int)DesignViewport.DesignHeight);
+        fullScreen = false;
+    }
 }

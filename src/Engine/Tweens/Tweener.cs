@@ -91,6 +91,13 @@ public abstract class Tweener : Component
         enabled = true;
     }
 
+    /// <summary>Stops where it is without reporting an end; the listeners waiting for it are dropped.</summary>
+    public void Cancel()
+    {
+        enabled = false;
+        Finished = null;
+    }
+
     /// <summary>Jumps to a factor (0..1) and applies it.</summary>
     public void SetFactor(float factor)
     {

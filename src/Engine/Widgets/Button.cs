@@ -6,7 +6,7 @@ namespace Engine.Widgets;
 /// A pressable control on an object with a hitbox: tints its target widget while pressed or
 /// disabled and reports clicks to its listeners.
 /// </summary>
-public class Button : Component, IPointerHandler
+public class Button : Component, IPointerHandler, IInteractable
 {
     private bool _isEnabled = true;
     private bool _held;
@@ -30,6 +30,8 @@ public class Button : Component, IPointerHandler
             ApplyColor();
         }
     }
+
+    public bool Interactable => _isEnabled;
 
     protected internal override void OnEnable() => ApplyColor();
 

@@ -89,6 +89,14 @@ public static class PointerDispatcher
             if (handler is Component { isActiveAndEnabled: true }) handler.OnClick();
     }
 
+    /// <summary>Presses, releases and clicks the object at once, as a quick tap on it would.</summary>
+    public static void Tap(GameObject target)
+    {
+        Press(target, true);
+        Press(target, false);
+        Click(target);
+    }
+
     private static void Drag(GameObject pressed, float dx, float dy)
     {
         for (var o = pressed; o != null; o = o.Parent)

@@ -1,4 +1,5 @@
 using Engine.Objects;
+using Engine.Rendering;
 
 namespace Engine.Widgets;
 
@@ -7,7 +8,8 @@ public enum ScrollMovement { Vertical, Horizontal }
 /// <summary>
 /// Scrolls its content object inside the clipping panel on the same object. Drags on anything
 /// inside move the content along one axis, kept between the start and the content's extent; so do
-/// mouse-wheel notches over it, turning away from the player going back towards the start.
+/// mouse-wheel notches over it, turning away from the player going back towards the start; the
+/// key focus scrolls it to show the row it moves to.
 /// </summary>
 public class ScrollView : Component, IDragHandler, IWheelHandler
 {
@@ -37,6 +39,26 @@ public class ScrollView : Component, IDragHandler, IWheelHandler
         SetScroll(Scroll + (Movement == ScrollMovement.Vertical ? dy : -dx));
 
     public void OnWheel(float notches) => SetScroll(Scroll - notches * WheelStep);
+
+    /// <summary>Scrolls just far enough that a rectangle of the content (design units) lies inside the view, its start first when it is larger.</summary>
+    public void ScrollToShow(DesignRect bounds)
+    {
+        if (GetComponent<Panel>() is not { } panel) return;
+        var view = panel.WorldClipRect;
+        var scale = transform.LossyScale;
+        if (Movement == ScrollMovement.Vertical)
+        {
+            if (scale.Y <= 0) return;
+            if (bounds.Top > view.Top || bounds.Height > view.Height) SetScroll(Scroll - (bounds.Top - view.Top) / scale.Y);
+            else if (bounds.Bottom < view.Bottom) SetScroll(Scroll + (view.Bottom - bounds.Bottom) / scale.Y);
+        }
+        else
+        {
+            if (scale.X <= 0) return;
+            if (bounds.Left < view.Left || bounds.Width > view.Width) SetScroll(Scroll - (view.Left - bounds.Left) / scale.X);
+            else if (bounds.Right > view.Right) SetScroll(Scroll + (bounds.Right - view.Right) / scale.X);
+        }
+    }
 
     /// <summary>Back to the start of the content.</summary>
     public void ResetPosition() => SetScroll(0);

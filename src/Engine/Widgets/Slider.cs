@@ -11,6 +11,17 @@ public class Slider : Component, IPointerHandler, IDragHandler
 {
     private float _value;
 
+    private const float FreeKeyStep = 0.1f;
+
+    /// <summary>How many values the slider stops at, both ends included; 0 lets it take any value.</summary>
+    public int Steps { get; set; }
+
+    /// <summary>How far one arrow key moves it: one stop, or a tenth of its length.</summary>
+    public float KeyStep => Steps > 1 ? 1f / (Steps - 1) : FreeKeyStep;
+
+    /// <summary>The stop the value is at, 0 to <see cref="Steps"/> - 1.</summary>
+    public int Step => Steps > 1 ? (int)MathF.Round(_value * (Steps - 1)) : 0;
+
     public Sprite? Foreground { get; set; }
     public GameObject? Thumb { get; set; }
 
@@ -22,6 +33,7 @@ public class Slider : Component, IPointerHandler, IDragHandler
         set
         {
             var v = Math.Clamp(value, 0f, 1f);
+            if (Steps > 1) v = MathF.Round(v * (Steps - 1)) / (Steps - 1);
             if (Math.Abs(v - _value) < 1e-6f) return;
             _value = v;
             Refresh();

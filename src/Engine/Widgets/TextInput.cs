@@ -1,3 +1,5 @@
+using System.Globalization;
+using System.Text;
 using Engine.Input;
 using Engine.Objects;
 
@@ -5,8 +7,10 @@ namespace Engine.Widgets;
 
 /// <summary>
 /// A one-line text field. A tap (or <see cref="Focus"/>) gives it the keyboard; typed characters
-/// go to the end of its text and Backspace takes the last one off. Its label shows the text with a
-/// caret while it has the keyboard; the placeholder object shows while the text is empty.
+/// (any script, as the window's character input delivers them, an input method's composed text
+/// among them) go to the end of its text and Backspace takes the last one off. Lengths count
+/// characters as the player sees them, so a character is never cut in half. Its label shows the
+/// text with a caret while it has the keyboard; the placeholder object shows while the text is empty.
 /// </summary>
 public class TextInput : Component, IPointerHandler
 {
@@ -19,6 +23,7 @@ public class TextInput : Component, IPointerHandler
 
     public Label? Label { get; set; }
     public GameObject? Placeholder { get; set; }
+    /// <summary>The most characters the field holds, counted as the player sees them.</summary>
     public int MaxLength { get; set; } = 32;
 
     public string Value
@@ -26,7 +31,7 @@ public class TextInput : Component, IPointerHandler
         get => _value;
         set
         {
-            _value = value.Length > MaxLength ? value[..MaxLength] : value;
+            _value = Clip(value, MaxLength);
             Show();
         }
     }
@@ -36,6 +41,14 @@ public class TextInput : Component, IPointerHandler
         var before = Focused;
         Focused = this;
         before?.Show();
+        Show();
+    }
+
+    /// <summary>Gives up the keyboard, if it has it.</summary>
+    public void Blur()
+    {
+        if (Focused != this) return;
+        Focused = null;
         Show();
     }
 
@@ -53,11 +66,19 @@ public class TextInput : Component, IPointerHandler
     protected internal override void Update()
     {
         if (Focused != this) return;
-        var typed = _value;
-        foreach (var c in Keys.TypedText)
-            if (!char.IsControl(c) && typed.Length < MaxLength) typed += c;
-        if (Keys.WasPressed(Key.Backspace) && typed.Length > 0) typed = typed[..^1];
-        if (typed != _value) Value = typed;
+        var typed = new StringBuilder(_value);
+        foreach (var rune in Keys.TypedText.EnumerateRunes())
+            if (!Rune.IsControl(rune)) typed.Append(rune.ToString());
+        var text = Clip(typed.ToString(), MaxLength);
+        if (Keys.WasPressed(Key.Backspace) && text.Length > 0) text = text[..StringInfo.ParseCombiningCharacters(text)[^1]];
+        if (text != _value) Value = text;
+    }
+
+    /// <summary>The first characters of the text, at most the count given.</summary>
+    private static string Clip(string text, int count)
+    {
+        var starts = StringInfo.ParseCombiningCharacters(text);
+        return starts.Length <= count ? text : text[..starts[Math.Max(0, count)]];
     }
 
     private void Show()

@@ -12,5 +12,6 @@ public sealed class SkinshipScreen
     public GameObject? small_talk_box;
     public Sprite? profile;
     public Label? Label_mes;
+    public TextReveal? mes_reveal;
     public GameObject? btn_next;
 }

@@ -20,4 +20,5 @@ public static class StoryParts
     public const string Bikini = "btn_bikini";
     public const string Choice1 = "btn_choice_1";
     public const string Choice2 = "btn_choice_2";
+    public const string History = "btn_history";
 }

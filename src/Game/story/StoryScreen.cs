@@ -24,6 +24,7 @@ public sealed class StoryScreen
     public Label? Label_name;
     public GameObject? name_box;
     public Label? Label_ment;
+    public TextReveal? ment_reveal;
 
     public GameObject? sp_choice_box;
     public Label? Label_choice_1;
@@ -49,6 +50,9 @@ public sealed class StoryScreen
     public GameObject? btn_geeting;
     public GameObject? btn_gold;
     public GameObject? btn_bikini;
+    public GameObject? btn_auto;
+    public GameObject? btn_skip_read;
+    public GameObject? btn_history;
 
     public Label? titleTxt;
     public Label? goldTxt;

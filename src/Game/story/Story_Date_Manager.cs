@@ -1,6 +1,7 @@
 using Engine.Objects;
 using OrvoSDK;
 using Game.story.characters;
+using Game.data;
 
 namespace Game.story;
 
@@ -61,7 +62,11 @@ public class Story_Date_Manager : frame.MonoSingleton<Story_Date_Manager>, IDate
 
     public void SetDatePlace(int place) => mClick_number = place;
 
-    public void AddHeartScore(int points) => game_play_script.hsertScore += points;
+    public void AddHeartScore(int points)
+    {
+        game_play_script.hsertScore += points;
+        AffectionLog.Move(AffectionKind.DateHearts, "", points);
+    }
 
     public void MarkDateStarted() => dateFlag = true;
 

@@ -5,6 +5,7 @@ using Engine.Objects;
 using Engine.Timing;
 using Engine.Widgets;
 using Game.frame;
+using Game.data;
 
 namespace Game.story;
 
@@ -36,8 +37,9 @@ public partial class game_play_script
                 GoBack();
                 break;
             case StoryParts.Next:
-                // A choice box that is closing still owns the next step.
-                if (screen.sp_choice_box?.ActiveSelf != true) playNext();
+                // A choice box that is closing still owns the next step; a line still appearing is shown whole first.
+                if (screen.ment_reveal is { Revealing: true } reveal) reveal.Finish();
+                else if (screen.sp_choice_box?.ActiveSelf != true) playNext();
                 break;
             case StoryParts.Greeting:
                 if (!soundPlayFlag) StartCoroutine(Greeting());
@@ -76,6 +78,7 @@ public partial class game_play_script
         else return;
         btnClick_off = false;
         skipFlag = true;
+        AffectionLog.Move(AffectionKind.Answer, choice_number == 1 ? line.choice_ment_1 : line.choice_ment_2, score - hsertScore);
         hsertScore = score;
         if (hsertScore > 0) ShowHeart(ChoiceHeart);
         StoryTweens.Close(box).Then(() => animationEnd(box));
@@ -117,6 +120,7 @@ public partial class game_play_script
     {
         if (Story_Date_Manager.prologue) return;
         hsertScore = 0;
+        AffectionLog.ClearPending();
         Story_Date_Manager.specialDateGirlNo = 0;
         BCSceneManager.Instance.SetBackKeyAction();
     }

@@ -11,9 +11,13 @@ public partial class game_play_script
     public static readonly Vector3 MaleSilhouettePosition = new(-1, 24, 0);
     public static readonly Vector3 FemaleSilhouettePosition = new(33, 100, 0);
 
+    /// <summary>The line (and branch) whose figures stand on stage; −1 before any.</summary>
+    private (int Line, int Choice) _figures = (-1, 0);
+
     public void characterSetting()
     {
         if (story_data is not { } line) return;
+        _figures = (index, choice_number);
         var (character, face) = choice_number switch
         {
             1 => (line.character_1, line.choice_face_1),

@@ -10,6 +10,7 @@ public partial class game_play_script
     public void storyEnd()
     {
         btnClick_off = true;
+        _ended = true;
         var endsRun = false;
         // Everything the end stores is one commit: a crash keeps the story's whole outcome or none of it.
         KeyValueStore.Shared.Batch(() => endsRun = StoreOutcome());
@@ -30,7 +31,7 @@ public partial class game_play_script
             Prefs.setPrefsInt(Prefs.PLAY_STEP, 1);
             Prefs.setPrefsInt(Prefs.PLAY_DAY, dayNo + 1);
             Prefs.setPrefsBoolean(Prefs.Joined(Prefs.DATE_CLEAR, place), true);
-            CreditCharm();
+            CreditCharm(AffectionSource.Date);
             hsertScore = 0;
             Prefs.deleteKey(Prefs.Joined(Prefs.DATE_STEP, place));
         }
@@ -51,21 +52,24 @@ public partial class game_play_script
         else if (Story_Date_Manager.eventFlag) Prefs.setPrefsBoolean(Prefs.Joined(Prefs.TRIP_EVENT, character_number), true);
         else if (Story_Date_Manager.flag == Story_Date_Manager.EndingMode)
         {
+            RecordStory();
             EndTheRun();
             return true;
         }
         else if (storyCheckFlag) storyCheckFlag = false;
         else EndSchoolStory();
 
+        RecordStory();
         if (!summer) FinishPrologueOrSounds();
         return false;
     }
 
     /// <summary>The heart score joins the run's charm and the week's charm.</summary>
-    private static void CreditCharm()
+    private void CreditCharm(AffectionSource source)
     {
         Prefs.setPrefsInt(Prefs.CHARM_SCORE, Prefs.getPrefsInt(Prefs.CHARM_SCORE) + hsertScore);
         Prefs.setPrefsInt(Prefs.INIT_CHARM_SCORE, Prefs.getPrefsInt(Prefs.INIT_CHARM_SCORE) + hsertScore);
+        AffectionLog.CreditStory(dayNo, source, hsertScore);
     }
 
     /// <summary>On a talk day the talk is due before the day moves on.</summary>
@@ -73,7 +77,7 @@ public partial class game_play_script
     {
         if (Strings.KAKAO_TALK_DAY.Contains(dayNo)) Prefs.setPrefsInt(Prefs.PLAY_STEP, 2);
         else Prefs.setPrefsInt(Prefs.PLAY_DAY, dayNo + 1);
-        CreditCharm();
+        CreditCharm(AffectionSource.Story);
         Prefs.setPrefsBoolean(Prefs.Joined(Prefs.ONEC_PLAY, character_number), true);
         hsertScore = 0;
     }

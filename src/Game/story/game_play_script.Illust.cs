@@ -24,7 +24,7 @@ public partial class game_play_script
             OpenIllust(ending: true);
             return;
         }
-        Main.Instance?.popup?.OpenNotice("text_125", (_, _) =>
+        OpenLineNotice("text_125", () =>
         {
             btnClick_off = true;
             OpenIllust(ending: false);
@@ -82,13 +82,15 @@ public partial class game_play_script
     private void SetTouchArea(bool shown) => screen.illust?.FindInChildren("touch" + GirlNo)?.SetActive(shown);
 
     /// <summary>"illust_date_2" is group 2 (date) of heroine 2; "self" is 1, "ending" 3, anything else 0.</summary>
-    private static void RecordPhoto(string pictureName)
+    private void RecordPhoto(string pictureName)
     {
         var parts = pictureName.Split('_');
         if (parts.Length < 3 || !int.TryParse(parts[2], out var girlNo)) return;
         var group = parts[1] switch { "self" => 1, "date" => 2, "ending" => 3, _ => 0 };
         var paser = DataPaser.Instance;
         paser.getPhotoData();
+        var had = DataInfo.Instance.photoDataList.Any(p => p.groupNo == group && p.girlNo == girlNo && p.have == 1);
         paser.setPhotoData(new PhotoData { groupNo = group, girlNo = girlNo, have = 1 });
+        _photos.Add(new RecordedPhoto(group, girlNo, had));
     }
 }

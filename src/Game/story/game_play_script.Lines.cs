@@ -16,6 +16,9 @@ public partial class game_play_script
 
     private Main? MainController => Main.Instance;
 
+    /// <summary>The sound whose parts are the heroine's spoken lines.</summary>
+    private string LineVoice => "girl" + GirlNo + "_date";
+
     public void playData()
     {
         if (index < 0 || index >= list_story.Count)
@@ -31,12 +34,14 @@ public partial class game_play_script
             storyEnd();
             return;
         }
+        BeginStep();
         PlayLineSounds(story_data);
 
         if (story_data.background != "")
         {
             if (!basic_background)
             {
+                _trail[^1].Stop = false;
                 ChangeBackground(story_data.background);
                 return;
             }
@@ -60,7 +65,7 @@ public partial class game_play_script
         var main = MainController;
         if (main == null) return;
         if (line.voice_start != "")
-            main.playEffect("girl" + GirlNo + "_date", true, Seconds(line.voice_start), Seconds(line.voice_end));
+            main.playEffect(LineVoice, true, Seconds(line.voice_start), Seconds(line.voice_end));
         if (line.sound_effect != "") main.playEffect(line.sound_effect);
         if (line.bgm != "") main.playBgm(line.bgm);
     }
@@ -88,6 +93,7 @@ public partial class game_play_script
             return;
         }
         screen.object_bg?.SetTexture(picture);
+        _background = backgroundName;
     }
 
     private void OpenProfile()
@@ -103,21 +109,32 @@ public partial class game_play_script
     public void PlayStoryMent()
     {
         if (story_data is not { } line) return;
-        var (speaker, text) = choice_number switch
-        {
-            1 => (line.name_1, line.choice_tag_1),
-            2 => (line.name_2, line.choice_tag_2),
-            _ => (line.name, line.ment),
-        };
+        var (speaker, text) = ShownText(line);
         if (screen.Label_name != null) screen.Label_name.Text = speaker;
         screen.name_box?.SetActive(speaker != "");
-        if (screen.Label_ment != null) screen.Label_ment.Text = text;
+        ShowText(screen.Label_ment, screen.ment_reveal, text);
+        NoteShown(speaker, text, ShownText);
         if (line.choice_ment_1 == "") return;
 
         btnClick_off = true;
         if (screen.Label_choice_1 != null) StoryWidgets.SetCentred(screen.Label_choice_1, line.choice_ment_1);
         if (screen.Label_choice_2 != null) StoryWidgets.SetCentred(screen.Label_choice_2, line.choice_ment_2);
         if (screen.sp_choice_box is { } box) StoryTweens.Open(box);
+    }
+
+    /// <summary>The name and text a line shows on the branch taken.</summary>
+    private (string Speaker, string Text) ShownText(DialogTable line) => choice_number switch
+    {
+        1 => (line.name_1, line.choice_tag_1),
+        2 => (line.name_2, line.choice_tag_2),
+        _ => (line.name, line.ment),
+    };
+
+    /// <summary>The text appears at the player's text speed, through the label's reveal where it has one.</summary>
+    private static void ShowText(Engine.Widgets.Label? label, TextReveal? reveal, string text)
+    {
+        if (reveal != null) reveal.Show(text);
+        else if (label != null) label.Text = text;
     }
 
     public void playNext()

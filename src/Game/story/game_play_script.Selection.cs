@@ -84,6 +84,7 @@ public partial class game_play_script
         Story_Date_Manager.goodBeyFlag = false;
         Prefs.setPrefsBoolean(Prefs.Joined(Prefs.TRANSFER_WEEK_KEY, character_number), true);
         Prefs.dataReset(Popup_Transfer_Event.mGrilNo);
+        RunHistoryStore.KeepRun();
         Popup_Transfer_Event.mGrilNo = 0;
         paser.getGoodbyeStory(GirlNo);
     }

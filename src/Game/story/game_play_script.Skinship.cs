@@ -22,8 +22,9 @@ public partial class game_play_script
 
     public SkinshipScreen skinship = new();
 
-    private void OpenSkinshipLine() =>
-        Main.Instance?.popup?.OpenNotice("text_126", skinshipStart);
+    private Coroutine? _touchVoiceWait;
+
+    private void OpenSkinshipLine() => OpenLineNotice("text_126", () => skinshipStart(true, null));
 
     public void skinshipStart(bool confirmed, object? caller)
     {
@@ -31,18 +32,24 @@ public partial class game_play_script
         btnClick_off = true;
         if (character_number == 0) nariBikiniFlag = true;
         skinshipCharacterSetting();
+        skinship.skinshipEx?.SetActive(true);
+        if (ShowCloseUp() is not { } closeUp) return;
+        TweenScript.Instance.setTweenScaleUp2(closeUp, 0, 0.5f, Vector3.One, CloseUpScale).Then(() => skinshipAnimationEnd(closeUp));
+        TweenScript.Instance.setTweenPosition(closeUp, 0, 0.5f, CloseUpPosition);
+    }
+
+    /// <summary>Her close-up in her look of the day, with its spots placed, instead of the swimsuit button and other figures.</summary>
+    private GameObject? ShowCloseUp()
+    {
         screen.btn_bikini?.SetActive(false);
         screen.sp_character_left?.SetActive(true);
         screen.sp_character_right?.SetActive(false);
-        skinship.skinshipEx?.SetActive(true);
-        if (character_number < 0 || character_number >= skinship.skinshipObject.Length || skinship.skinshipObject[character_number] is not { } closeUp) return;
-
+        if (character_number < 0 || character_number >= skinship.skinshipObject.Length || skinship.skinshipObject[character_number] is not { } closeUp) return null;
         var bikini = checkBikiniFlag(character_number);
         if (closeUp.GetComponent<Sprite>() is { } picture) picture.SpriteName = "g" + GirlNo + "_touch" + (bikini ? "_bikini" : "");
         closeUp.SetActive(true);
         PlaceTouchPoints(closeUp, bikini ? DataInfo.Instance.bikiniSkinshipBtnDataList : DataInfo.Instance.skinshipBtnDataList);
-        TweenScript.Instance.setTweenScaleUp2(closeUp, 0, 0.5f, Vector3.One, CloseUpScale).Then(() => skinshipAnimationEnd(closeUp));
-        TweenScript.Instance.setTweenPosition(closeUp, 0, 0.5f, CloseUpPosition);
+        return closeUp;
     }
 
     /// <summary>The spots of the heroine's day; the last matching record of a spot wins, and without one the spot stays where it was laid out.</summary>
@@ -88,11 +95,13 @@ public partial class game_play_script
         skinship.skinshipEx?.SetActive(false);
         skinshipChoice_number = outcome;
         hsertScore += gain;
+        AffectionLog.Move(outcome == 0 ? AffectionKind.LightTouch : AffectionKind.BoldTouch, "", gain);
         if (heart != null) skinshipHeart(heart);
 
         var voice = "girl" + GirlNo + "_school" + dayNo + "_sound_" + (outcome == 0 ? "1_1" : outcome == 1 ? "2_1" : "2_2");
         Main.Instance?.playEffect(voice);
-        StartCoroutine(TouchVoice(ClipSeconds(voice)));
+        _touchVoiceWait = StartCoroutine(TouchVoice(ClipSeconds(voice)));
+        _touchVoice = new HistoryVoice(voice, 0, 0);
         playNext();
     }
 
@@ -105,7 +114,9 @@ public partial class game_play_script
 
     public void skinshipClicked_button(GameObject button)
     {
-        if (button.Name == StoryParts.Next && !skinshipBtnFlag) playNext();
+        if (button.Name != StoryParts.Next || skinshipBtnFlag) return;
+        if (skinship.mes_reveal is { Revealing: true } reveal) reveal.Finish();
+        else playNext();
     }
 
     public void playSkinshipData()
@@ -118,6 +129,7 @@ public partial class game_play_script
             return;
         }
         story_data = list_story[index];
+        BeginStep();
         skinshipCharacterSetting();
         skinshipStoryMent();
     }
@@ -137,10 +149,15 @@ public partial class game_play_script
         if (story_data is not { } line) return;
         if (skinship.profile != null) skinship.profile.SpriteName = getProfileName(line.name);
         if (line.choice_tag_1 == "") return;
-        var text = skinshipChoice_number switch { 1 => line.choice_tag_2, 2 => line.choice_tag_3, _ => line.choice_tag_1 };
-        if (skinship.Label_mes != null) skinship.Label_mes.Text = text;
+        var (speaker, text) = TouchText(line);
+        ShowText(skinship.Label_mes, skinship.mes_reveal, text);
+        NoteShown(speaker, text, TouchText);
         btnClick_off = true;
     }
+
+    /// <summary>The speaker and the reaction a touch-mode line shows for the touch's outcome.</summary>
+    private (string Speaker, string Text) TouchText(DialogTable line) =>
+        (line.name, skinshipChoice_number switch { 1 => line.choice_tag_2, 2 => line.choice_tag_3, _ => line.choice_tag_1 });
 
     /// <summary>The speaker's icon: the protagonist or one of the heroines by their shown name, else none.</summary>
     public string getProfileName(string speaker)

@@ -61,6 +61,7 @@ public partial class game_play_script : MonoSingleton<game_play_script>, IGoldVi
     {
         character_number = Prefs.getPrefsInt(Prefs.PLAY_CHARACTER_NUMBER);
         dayNo = Prefs.getPrefsInt(Prefs.PLAY_DAY);
+        OpenReadingStores();
         SelectStory();
         viewTitle();
         viewGoldUI();
@@ -70,10 +71,15 @@ public partial class game_play_script : MonoSingleton<game_play_script>, IGoldVi
 
     protected override void OnDisable() => BackKeyGuards.Remove(IgnoresBackKey);
 
+    protected override void OnDestroy() => CloseReadingStores();
+
+    protected override void OnApplicationQuit() => _readLines?.Flush();
+
     protected override void Start()
     {
         ShowDefaultBackground();
         ShowButtons();
+        RememberStage();
         if (screen.sp_character is { } figure) figure.Transform.LocalPosition = new Vector3(310, 64, 0);
         // At the beach he stands in his swim trunks too, not only when he speaks.
         screen.character_men?.characterSetting(null, bikiniSpecialDateFlag);

@@ -18,6 +18,7 @@ public partial class Talk_Event
         {
             SetSprite(heart, "point", points == BigHeartPoints ? BigHeart : SmallHeart);
             mPoint += points;
+            liveAnswers.Add(new AffectionMove(AffectionKind.TalkAnswer, TextOf(button, "txt"), points));
             talkHeart?.ShowHeart();
         }
         talkAddReflush(myTalk);

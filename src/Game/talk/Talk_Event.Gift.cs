@@ -85,6 +85,7 @@ public partial class Talk_Event
         {
             Prefs.setPrefsInt(Prefs.CHARM_SCORE, Prefs.getPrefsInt(Prefs.CHARM_SCORE) + mPoint);
             Prefs.setPrefsInt(Prefs.INIT_CHARM_SCORE, Prefs.getPrefsInt(Prefs.INIT_CHARM_SCORE) + mPoint);
+            AffectionLog.CreditTalk(dayNo, liveAnswers, mPoint);
             Prefs.setPrefsInt(Prefs.PLAY_DAY, dayNo + 1);
             Prefs.setPrefsInt(Prefs.PLAY_STEP, 1);
             Prefs.deleteKey(Prefs.TALK_CHOICE_1_KEY);

@@ -48,6 +48,9 @@ public partial class Talk_Event : EventManager, IGoldView
     public int dayNo;
     public int talkNo;
     public int mPoint;
+
+    /// <summary>The answers sent since the talk was entered, for the relationship log.</summary>
+    private readonly List<AffectionMove> liveAnswers = new();
     public float talkBasePositionY;
     public float revisionY;
     public bool girlPhotoFlag;

@@ -33,4 +33,24 @@ public sealed class KeysTests : HostTest
         Assert.Equal([(2, Key.Space), (2, Key.Digit2), (5, Key.Enter)], first.Seen);
         Assert.Equal(first.Seen, second.Seen);
     }
+
+    [Fact]
+    public void A_Start_press_is_announced_once_as_the_next_frame_begins()
+    {
+        var frames = new List<int>();
+        var recorder = new GameObject("recorder").AddComponent<KeyRecorder>();
+        void Heard() => frames.Add(recorder.Frame);
+        Keys.StartPressed += Heard;
+        try
+        {
+            Host.Frame();
+            Keys.QueueStart();
+            Host.Frames(3);
+        }
+        finally
+        {
+            Keys.StartPressed -= Heard;
+        }
+        Assert.Equal([1], frames);
+    }
 }

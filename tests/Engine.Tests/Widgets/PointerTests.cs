@@ -8,14 +8,7 @@ namespace Engine.Tests.Widgets;
 
 public sealed class PointerTests : HostTest
 {
-    private sealed class Recorder : Component, IPointerHandler
-    {
-        public List<string> Reports { get; } = new();
-        public void OnPress(bool pressed) => Reports.Add(pressed ? "press" : "release");
-        public void OnClick() => Reports.Add("click");
-    }
-
-    private static Recorder Box(string name, int depth, float x = 0, int panelDepth = 0, GameObject? parent = null)
+    private static PointerRecorder Box(string name, int depth, float x = 0, int panelDepth = 0, GameObject? parent = null)
     {
         var obj = new GameObject(name, parent);
         obj.Transform.LocalPosition = new Vector3(x, 0);
@@ -24,7 +17,7 @@ public sealed class PointerTests : HostTest
         sprite.Width = sprite.Height = 100;
         sprite.Depth = depth;
         obj.AddComponent<Hitbox>();
-        return obj.AddComponent<Recorder>();
+        return obj.AddComponent<PointerRecorder>();
     }
 
     [Fact]
@@ -55,7 +48,7 @@ public sealed class PointerTests : HostTest
     [Fact]
     public void A_scene_with_pointer_input_off_lets_touches_through_to_other_scenes()
     {
-        Recorder? screen = null;
+        PointerRecorder? screen = null;
         SceneRegistry.Register("test_pointer_screen", () => screen = Box("screen", depth: 1, panelDepth: 5));
         var scene = World.LoadScene("test_pointer_screen")!;
         var overlay = Box("overlay", depth: 0);

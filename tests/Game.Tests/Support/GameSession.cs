@@ -73,6 +73,7 @@ public sealed class FreshInstall : IDisposable
         Story_Date_Manager.eventFlag = false;
         Story_Date_Manager.endingFlag = false;
         game_play_script.hsertScore = 0;
+        AffectionLog.Reset();
         Popup_Transfer_Event.mGrilNo = 0;
         HomeSceneManager.sceneType = 0;
         HomeScript.tutorialFlag = false;

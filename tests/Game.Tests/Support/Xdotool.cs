@@ -3,7 +3,7 @@ using System.Globalization;
 
 namespace Game.Tests.Support;
 
-/// <summary>Real input through the X server, as a player's mouse makes it.</summary>
+/// <summary>Real input through the X server, as a player's mouse and keyboard make it.</summary>
 public static class Xdotool
 {
     public static bool Available =>
@@ -16,4 +16,23 @@ public static class Xdotool
     public static Process StartClick(int x, int y, int heldMilliseconds) =>
         Process.Start(new ProcessStartInfo("xdotool", string.Create(CultureInfo.InvariantCulture,
             $"mousemove {x} {y} sleep 0.2 mousedown 1 sleep {heldMilliseconds / 1000.0:0.000} mouseup 1")) { UseShellExecute = false })!;
+
+    /// <summary>
+    /// Starts putting the pointer at the screen position (keys go to the window under it when no
+    /// window manager runs) and pressing the keys by their X names ("Down", "Return"), one by one.
+    /// </summary>
+    public static Process StartKeys(int x, int y, params string[] keys) =>
+        Start(["mousemove", Number(x), Number(y), "sleep", "0.3", "key", "--delay", "120", .. keys]);
+
+    /// <summary>Starts typing the text as the keyboard would, any script: each character as its own key.</summary>
+    public static Process StartTyping(string text) => Start(["type", "--delay", "120", text]);
+
+    private static Process Start(IEnumerable<string> arguments)
+    {
+        var start = new ProcessStartInfo("xdotool") { UseShellExecute = false };
+        foreach (var argument in arguments) start.ArgumentList.Add(argument);
+        return Process.Start(start)!;
+    }
+
+    private static string Number(int value) => value.ToString(CultureInfo.InvariantCulture);
 }

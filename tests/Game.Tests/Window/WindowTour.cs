@@ -88,6 +88,23 @@ public sealed class WindowTour(WindowHost host, string folder)
         Frames(2);
     }
 
+    /// <summary>Presses real keys over the window by their X names, the window running meanwhile.</summary>
+    public void PressKeys(params string[] keys)
+    {
+        var over = host.DesktopPointOf(new System.Numerics.Vector2(0, -600));
+        Await(Xdotool.StartKeys((int)over.X, (int)over.Y, keys));
+    }
+
+    /// <summary>Types the text with real key events, the window running meanwhile.</summary>
+    public void TypeText(string text) => Await(Xdotool.StartTyping(text));
+
+    private void Await(Process input)
+    {
+        using (input)
+            Until(() => input.HasExited, "xdotool " + string.Join(" ", input.StartInfo.ArgumentList));
+        Frames(4);
+    }
+
     /// <summary>Saves the screen once it shows more than a few colours; a blank frame fails the test.</summary>
     public string Shot(string name, int minColours = 12)
     {

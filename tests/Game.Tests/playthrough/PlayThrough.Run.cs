@@ -31,10 +31,7 @@ public sealed partial class PlayThrough
     /// <summary>The run's start, up to the room on day 1: the first launch, the prologue, the tutorial and the heroine's choice.</summary>
     public void StartRun(RunPlan plan)
     {
-        Launch(firstLaunch: true);
-        NewGame();
-        PlayTutorial();
-        _clothes.Add(0);
+        BeginRun();
         var first = plan.StartWith ?? plan.Heroine;
         if (first != Heroine)
         {
@@ -73,6 +70,23 @@ public sealed partial class PlayThrough
     {
         VisitAlbum();
         Checkpoint?.Invoke("album");
+    }
+
+    /// <summary>The start of a run and its first days with the prologue's heroine, for runs that need no more.</summary>
+    public void PlayFirstDays(RunPlan plan, int days)
+    {
+        BeginRun();
+        Day = 1;
+        PlayDaysBefore(plan, days + 1);
+    }
+
+    /// <summary>The first launch, a new game with its prologue and the room's tutorial, which gives him his first clothes.</summary>
+    private void BeginRun()
+    {
+        Launch(firstLaunch: true);
+        NewGame();
+        PlayTutorial();
+        _clothes.Add(0);
     }
 
     private void PlayDay(RunPlan plan)

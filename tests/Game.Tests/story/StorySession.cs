@@ -26,6 +26,12 @@ public abstract class StorySession(bool withServer = false) : GameSession(withSe
             Assert.True(Manager.Action(BCSceneManager.ACTION.ACTION_PUSH, scene, null, Main.FadeSeconds));
             WaitForScene(scene);
         }
+        PushStory(heroine, day, flags);
+    }
+
+    /// <summary>Stores the run and opens the day's story over the screen the running game shows.</summary>
+    protected void PushStory(int heroine, int day, Action? flags = null)
+    {
         Prefs.setPrefsInt(Prefs.PLAY_CHARACTER_NUMBER, heroine);
         Prefs.setPrefsInt(Prefs.PLAY_DAY, day);
         LoadBundle(Math.Max(heroine, 0) + 1);

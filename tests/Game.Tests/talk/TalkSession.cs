@@ -94,7 +94,7 @@ public abstract class TalkSession() : GameSession(withServer: false)
     /// <summary>Ships a talk of our own for the heroine number and day, in both languages, beside the real data.</summary>
     protected void ShipTalk(int girlNo, int day, string rows)
     {
-        _resources ??= MirrorResources();
+        _resources ??= ResourceMirror.Create("corvalen-talk-", "DataXML/TW/Talk", "DataXML/JP/Talk");
         foreach (var language in new[] { "TW", "JP" })
         {
             var file = Path.Combine(_resources, "DataXML", language, "Talk", $"kakaotalk_girl{girlNo}_{day}.xml");
@@ -102,38 +102,6 @@ public abstract class TalkSession() : GameSession(withServer: false)
             File.WriteAllText(file, "<?xml version=\"1.0\" encoding=\"utf-8\"?><Root><TalkDataList>" + rows + "</TalkDataList></Root>");
         }
         Settings.Override(PackagedResources.RootSetting, _resources);
-    }
-
-    /// <summary>A resource folder that links to every shipped file, with real folders down to the talks so files can be swapped.</summary>
-    private static string MirrorResources()
-    {
-        var root = Directory.CreateTempSubdirectory("corvalen-talk-").FullName;
-        var shipped = AppContext.BaseDirectory;
-        foreach (var entry in Directory.EnumerateFileSystemEntries(shipped))
-            if (Path.GetFileName(entry) != "DataXML") Link(entry, Path.Combine(root, Path.GetFileName(entry)));
-        foreach (var language in Directory.EnumerateDirectories(Path.Combine(shipped, "DataXML")))
-        {
-            var target = Path.Combine(root, "DataXML", Path.GetFileName(language));
-            foreach (var entry in Directory.EnumerateFileSystemEntries(language))
-            {
-                var name = Path.GetFileName(entry);
-                if (name != "Talk")
-                {
-                    Directory.CreateDirectory(target);
-                    Link(entry, Path.Combine(target, name));
-                    continue;
-                }
-                Directory.CreateDirectory(Path.Combine(target, name));
-                foreach (var file in Directory.EnumerateFiles(entry)) File.CreateSymbolicLink(Path.Combine(target, name, Path.GetFileName(file)), file);
-            }
-        }
-        return root;
-    }
-
-    private static void Link(string entry, string link)
-    {
-        if (Directory.Exists(entry)) Directory.CreateSymbolicLink(link, entry);
-        else File.CreateSymbolicLink(link, entry);
     }
 
     public override void Dispose()

@@ -33,31 +33,34 @@ public sealed class DataPaser : ClassSingleton<DataPaser>
 
     private static DataInfo Info => DataInfo.Instance;
 
-    public void getPrologueStory() => Info.setDialogTableList(ReadShipped<DialogTable>("DataXML/{0}/prologue"));
+    /// <summary>The resource path of the story loaded last ("DataXML/TW/School/girl2_school5"); the story's read lines are kept under it.</summary>
+    public string StoryFile { get; private set; } = "";
+
+    public void getPrologueStory() => Info.setDialogTableList(ReadStory("DataXML/{0}/prologue"));
 
     public void getSchoolStory(int girlNo, int dayNo) =>
-        Info.setDialogTableList(ReadShipped<DialogTable>("DataXML/{0}/School/girl{1}_school{2}", girlNo, dayNo));
+        Info.setDialogTableList(ReadStory("DataXML/{0}/School/girl{1}_school{2}", girlNo, dayNo));
 
     /// <summary>dateTitle is a cell of <see cref="StringDatas.DATE_LIST_FILE_NAME"/>.</summary>
     public void getDateStory(int girlNo, string dateTitle) =>
-        Info.setDialogTableList(ReadShipped<DialogTable>("DataXML/{0}/Date/girl{1}_date_{2}", girlNo, dateTitle));
+        Info.setDialogTableList(ReadStory("DataXML/{0}/Date/girl{1}_date_{2}", girlNo, dateTitle));
 
     /// <summary>The last walk day has one story for every heroine; otherwise type 1 or 2 picks the heroine's variant.</summary>
     public void getWalkStory(int girlNo, int type, bool lastDay) =>
         Info.setDialogTableList(lastDay
-            ? ReadShipped<DialogTable>("DataXML/{0}/Walk/walk_noevent")
-            : ReadShipped<DialogTable>("DataXML/{0}/Walk/girl{1}_walk_{2}", girlNo, type));
+            ? ReadStory("DataXML/{0}/Walk/walk_noevent")
+            : ReadStory("DataXML/{0}/Walk/girl{1}_walk_{2}", girlNo, type));
 
-    public void getGoodbyeStory(int girlNo) => Info.setDialogTableList(ReadShipped<DialogTable>("DataXML/{0}/Goodbye/girl{1}_goodbye", girlNo));
+    public void getGoodbyeStory(int girlNo) => Info.setDialogTableList(ReadStory("DataXML/{0}/Goodbye/girl{1}_goodbye", girlNo));
 
-    public void getEventStory(int girlNo) => Info.setDialogTableList(ReadShipped<DialogTable>("DataXML/{0}/Event/girl{1}_event", girlNo));
+    public void getEventStory(int girlNo) => Info.setDialogTableList(ReadStory("DataXML/{0}/Event/girl{1}_event", girlNo));
 
     /// <summary>The happy or the normal ending, by the happy-ending flag the story scene holds at the moment of the call.</summary>
     public void getEndingStory(int girlNo, bool endingFlag) =>
-        Info.setDialogTableList(ReadShipped<DialogTable>(
+        Info.setDialogTableList(ReadStory(
             endingFlag ? "DataXML/{0}/Ending/girl{1}_ending_happy" : "DataXML/{0}/Ending/girl{1}_ending_normal", girlNo));
 
-    public void getSummerDateStory(int girlNo) => Info.setDialogTableList(ReadShipped<DialogTable>("DataXML/{0}/Summer/girl{1}_summer", girlNo));
+    public void getSummerDateStory(int girlNo) => Info.setDialogTableList(ReadStory("DataXML/{0}/Summer/girl{1}_summer", girlNo));
 
     /// <summary>A story by its file name under the language folder, for the caller alone.</summary>
     public List<DialogTable> loadStory(string fileName) => ReadShipped<DialogTable>("DataXML/{0}/{1}", fileName);
@@ -142,8 +145,17 @@ public sealed class DataPaser : ClassSingleton<DataPaser>
         return merged;
     }
 
+    private List<DialogTable> ReadStory(string format, params object[] parts)
+    {
+        StoryFile = ShippedPath(format, parts);
+        return ReadShipped<DialogTable>(format, parts);
+    }
+
+    private static string ShippedPath(string format, object[] parts) =>
+        string.Format(CultureInfo.InvariantCulture, format, [Localization.CurrentLanguage, .. parts]);
+
     private static List<T> ReadShipped<T>(string format, params object[] parts) where T : class, IXmlRecord<T>, new() =>
-        XmlParser.Read<T>(string.Format(CultureInfo.InvariantCulture, format, [Localization.CurrentLanguage, .. parts]),
+        XmlParser.Read<T>(ShippedPath(format, parts),
             security: false, caseSensitive: false, showDebugLogging: false);
 
     private static bool HasSwimsuitGroup(PhotoData record)

@@ -62,6 +62,8 @@ public static class Prefs
     public const string ZUVO_AD_TIME = "zuvo_ad_time";
     public const string KAKAO_YELLOW_KEY = "kakao_yellow_key";
     public const string TALK_GIFT_KEY = "talk_gift_key";
+    /// <summary>Set while the story history belongs to the run under way; a new run deletes it, and the history starts over.</summary>
+    public const string STORY_HISTORY_RUN = "story_history_run";
 
     private static KeyValueStore Store => KeyValueStore.Shared;
 

@@ -14,6 +14,8 @@ internal static class RunReset
         deleteKey(CHARM_SCORE);
         deleteKey(INIT_CHARM_SCORE);
         deleteKey(LOOK_CHARM_SCORE);
+        deleteKey(STORY_HISTORY_RUN);
+        deleteKey(AffectionLog.KEY);
 
         if (getPrefsInt(Suffixed(MEN_ITEM_ON, 0)) == girlNo && getPrefsBoolean(PROLOGUE))
             setPrefsInt(LOOK_CHARM_SCORE, PreferredClothesCharm);

@@ -17,6 +17,9 @@ public static class BaseSceneLayout
         Ui.Node(nameof(BCSceneManager)).AddComponent<BCSceneManager>();
         Ui.Node(nameof(services.OrvoOfferwallAds)).AddComponent<services.OrvoOfferwallAds>();
         var popup = PopupLayout.Build();
+        OptionsOverlayLayout.Build();
+        AffectionLogLayout.Build();
+        FocusRing.Accent = PopupLayout.YesColor;
 
         var cover = Ui.Panel("black", null, CoverPanelDepth);
         Ui.Fill("cover", cover.gameObject, Color.Black);

@@ -114,14 +114,15 @@ public static class PopupLayout
         return kind;
     }
 
-    private static Slider VolumeSlider(GameObject box, string name, float y)
+    /// <summary>A track with a fill and a thumb that follow its value.</summary>
+    internal static Slider VolumeSlider(GameObject box, string name, float y, float x = 0, float width = 440, float height = 24)
     {
-        var track = Ui.Widget<RawImage>(name, box, 0, y, 440, 24, 3);
+        var track = Ui.Widget<RawImage>(name, box, x, y, width, height, 3);
         track.Texture = Ui.WhiteTexture;
         track.Color = CloseColor;
         track.AddComponent<Hitbox>();
         var slider = track.AddComponent<Slider>();
-        var fill = Ui.Widget<Sprite>("fill", track.gameObject, 0, 0, 440, 24, 4);
+        var fill = Ui.Widget<Sprite>("fill", track.gameObject, 0, 0, width, height, 4);
         fill.SetTexture(Ui.WhiteTexture);
         fill.Type = SpriteType.Filled;
         fill.Color = YesColor;

@@ -6,7 +6,8 @@ namespace Game.frame;
 /// <summary>
 /// The title menu: the localised title picture (logo at the top, the five heroines below it) with
 /// the menu in the lower part, over the uniforms: the three large buttons of the story and a row
-/// of small ones, every one forwarding its clicks to the menu controller on the root.
+/// of small ones, every one forwarding its clicks to the menu controller on the root. The keys'
+/// focus starts on the start button.
 /// </summary>
 public static class TitleSceneLayout
 {
@@ -25,7 +26,7 @@ public static class TitleSceneLayout
         script.mBg = Ui.Sprite("bg", root, "", 0, 0, 720, 1280);
 
         var menu = Ui.Node("menu", root);
-        Large(menu, root, "btn_start", "btn_p9_2", -190, "title_start", Color.White);
+        Large(menu, root, "btn_start", "btn_p9_2", -190, "title_start", Color.White).AddComponent<InitialFocus>();
         Large(menu, root, "btn_recall", "btn_p9_1", -306, "title_recall", Ink);
         Large(menu, root, "btn_trasfer", "btn_p9_1", -422, "title_transfer", Ink);
 
@@ -36,9 +37,10 @@ public static class TitleSceneLayout
         Small(row, root, "btn_gold_free", "ui_button_yes", "title_gold_free", Ink);
         script.couponBtn = Small(row, root, "btn_coupon", "btn_p7_4", "title_coupon", Ink);
         Small(row, root, "btn_kakaoYellow", "btn_p7_2", "title_channel", Ink);
+        OptionsOverlayLayout.Gear(menu, 300, 580, 72, 2, Color.White);
     }
 
-    private static void Large(GameObject parent, GameObject receiver, string name, string sprite, float y, string key, Color ink) =>
+    private static GameObject Large(GameObject parent, GameObject receiver, string name, string sprite, float y, string key, Color ink) =>
         MenuButton(parent, receiver, name, sprite, 0, y, LargeWidth, LargeHeight, key, 40, ink);
 
     private static GameObject Small(GameObject parent, GameObject receiver, string name, string sprite, string key, Color ink) =>

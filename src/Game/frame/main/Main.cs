@@ -4,6 +4,7 @@ using Engine.Hosting;
 using Engine.Localization;
 using Engine.Objects;
 using Engine.Platform;
+using Engine.Rendering;
 using Engine.Timing;
 using Engine.Tweens;
 using Game.data;
@@ -132,8 +133,9 @@ public partial class Main : MonoSingleton<Main>
 
     private void ChooseLanguage()
     {
-        var japanese = SystemLanguages.FromCulture(Application.systemLanguage) == SystemLanguages.Japanese;
-        mLanguage = japanese ? LanguageJapanese : LanguageTraditionalChinese;
-        Localization.CurrentLanguage = japanese ? "JP" : "TW";
+        var language = StoredOptions.Language(Application.systemLanguage);
+        mLanguage = StoredOptions.NumberOf(language);
+        Localization.CurrentLanguage = language;
+        Screen.fullScreen = StoredOptions.FullScreen;
     }
 }

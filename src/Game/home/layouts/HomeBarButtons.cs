@@ -4,15 +4,21 @@ using Game.frame;
 
 namespace Game.home;
 
-/// <summary>The way back to the title under the bar, and the gold shop on the bar's gold count.</summary>
+/// <summary>The way back to the title and the relationship log under the bar, and the gold shop on the bar's gold count.</summary>
 public static class HomeBarButtons
 {
+    public const string LogButton = "btn_affection_log";
+
     public static void Build(GameObject home, GameObject sceneRoot)
     {
         var back = Ui.Button("btn_back", home, "ui_button_no", -296, 508, 112, 60, 12);
         back.GetComponent<Sprite>()!.Type = SpriteType.Sliced;
         back.AddComponent<ClickEventReceiver>().Reciver = sceneRoot;
         Caption(back.gameObject, "home_back", 104, 26, Color.White, 13);
+        var log = Ui.Button(LogButton, home, "ui_button", -170, 508, 120, 60, 12);
+        log.GetComponent<Sprite>()!.Type = SpriteType.Sliced;
+        log.Clicked += () => AffectionLogPage.Instance?.Open();
+        Caption(log.gameObject, "home_log", 112, 24, Color.White, 13);
 
         // The whole gold end of the bar opens the shop; the plus shows that it does.
         var gold = Ui.Widget<RawImage>("btn_gold", home, 230, 590, 230, 76, 13);

@@ -6,8 +6,8 @@ namespace Game.story;
 /// <summary>
 /// The story scene: the manager on the root with its two panels, the date selection (the date stage's
 /// own layout, with the protagonist figure and the skip wired to the story player) and the story player with its background, figures, talk box,
-/// choice and profile boxes, illustration page, heart, greeting caption, buttons and the black
-/// cover of background changes.
+/// choice and profile boxes, illustration page, heart, greeting caption, buttons, the black
+/// cover of background changes and the reading comforts (history, auto, skip).
 /// </summary>
 public static class StorySceneLayout
 {
@@ -35,6 +35,7 @@ public static class StorySceneLayout
         StoryTalkLayout.Build(story, player);
         StoryBarLayout.Build(story, player);
         StoryOverlayLayout.Build(story, player);
+        StoryReadingLayout.Build(story, player);
 
         var stage = DateStageLayout.Fill(dateStage);
         stage.host = manager;
@@ -49,5 +50,13 @@ public static class StorySceneLayout
         keys.choice1 = screen.sp_choice_box?.Find(StoryParts.Choice1);
         keys.choice2 = screen.sp_choice_box?.Find(StoryParts.Choice2);
         keys.touchMode = () => player.skinshipFlag;
+        // Enter and Space read on through these while no focus shows.
+        screen.btn_next?.AddComponent<ScreenConfirmKey>();
+        player.skinship.btn_next?.AddComponent<ScreenConfirmKey>();
+        keys.history = screen.btn_history;
+        keys.auto = screen.btn_auto;
+        keys.skipRead = screen.btn_skip_read;
+        keys.goBack = () => player.GoBackOneLine();
+        keys.lineNotice = () => player.LineNoticeOpen;
     }
 }

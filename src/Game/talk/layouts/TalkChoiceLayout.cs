@@ -5,7 +5,7 @@ namespace Game.talk;
 
 /// <summary>
 /// The answer rows above the bottom bar: three answers (their points and tags kept in hidden
-/// labels) and, in the gift talk, the two event answers.
+/// labels) and, in the gift talk, the two event answers; the number keys take them, 1 the top one.
 /// </summary>
 public static class TalkChoiceLayout
 {
@@ -25,6 +25,8 @@ public static class TalkChoiceLayout
         var events = Group(root, "event_choice_group", 2);
         talk.talkEventChoiceGroup = events;
         for (var i = 0; i < talk.talkEventBtn.Length; i++) talk.talkEventBtn[i] = Answer(events, root, "event_btn" + (i + 1), i, talk.talkEventBtn.Length, withPoints: false);
+        answers.AddComponent<ChoiceKeys>().Choices = talk.talkBtn;
+        events.AddComponent<ChoiceKeys>().Choices = talk.talkEventBtn;
     }
 
     /// <summary>A hidden group whose backing runs from the bottom bar up past its rows.</summary>
