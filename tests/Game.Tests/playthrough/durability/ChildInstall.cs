@@ -31,10 +31,6 @@ public sealed class ChildInstall : IDisposable
         "--Run:Heroine=" + plan.Heroine, "--Run:Aim=" + plan.Aim,
     ];
 
-    /// <summary>Whether the server would still hand the sample timed event to the player id (it has not taken the confirm).</summary>
-    public bool EventDue(string userId) =>
-        _server.Stores.Events.Due(userId, SeedData.GamePackage)?.Any(e => e.evtId == SeedData.SampleEvent) == true;
-
     public void Dispose()
     {
         _server.Dispose();

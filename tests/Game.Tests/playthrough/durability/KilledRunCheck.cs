@@ -12,13 +12,12 @@ namespace Game.Tests.playthrough.durability;
 /// <list type="bullet">
 /// <item>the home tutorial, begun and not finished, starts again and puts its clothes on again,
 /// which adds their look charm once more, until the run chosen on the transfer panel counts the
-/// look charm afresh; while it runs, its outfit keys hold its working values;</item>
-/// <item>the timed event's gift, paid as the server hands it out, is paid again at the next start
-/// when the game was killed before the server took its confirm; it arrives whenever the network
-/// answers, so before or after the player's first acts on the title menu.</item>
+/// look charm afresh; while it runs, its outfit keys hold its working values.</item>
 /// </list>
 /// A story, a date or the tutorial begun and not finished is played again from its start and a
-/// talk resumes from its stored answers; these store nothing twice.
+/// talk resumes from its stored answers; these store nothing twice. The timed event's gift arrives
+/// whenever the network answers, before or after the player's first acts on the title menu, and is
+/// paid once even when the game was killed before the server took its confirm.
 /// </summary>
 public sealed class KilledRunCheck
 {
@@ -32,17 +31,16 @@ public sealed class KilledRunCheck
 
     private readonly ReferenceRun _reference;
     private readonly string _data;
-    private readonly Func<string, bool> _eventDue;
     private readonly int _firstPanelStep;
     private readonly HashSet<string> _filesSeen = new();
+    private const int MostGifts = 1;
+
     private int _gifts;
-    private int _giftsAllowed = 1;
     private int _tutorialTakesAllowed = 1;
 
-    /// <param name="eventDue">Whether the server still holds the timed event due for a player id.</param>
-    public KilledRunCheck(ReferenceRun reference, string dataFolder, Func<string, bool> eventDue)
+    public KilledRunCheck(ReferenceRun reference, string dataFolder)
     {
-        (_reference, _data, _eventDue) = (reference, dataFolder, eventDue);
+        (_reference, _data) = (reference, dataFolder);
         var panel = reference.Acts.FindIndex(a => a.StartsWith(nameof(IPlayObserver.ChoseOnPanel), StringComparison.Ordinal));
         _firstPanelStep = panel < 0 ? reference.Steps.Count : panel;
     }
@@ -70,7 +68,6 @@ public sealed class KilledRunCheck
             if (Accepts(stored, step) is not { } outcome) continue;
             Step = step;
             _gifts = outcome.Gifts;
-            if (_gifts > 0 && _eventDue(store.GetString(Game.services.CouponID.UserIDKey))) _giftsAllowed = Math.Max(_giftsAllowed, _gifts + 1);
             if (outcome.TutorialTakes is { } takes) _tutorialTakesAllowed = Math.Max(_tutorialTakesAllowed, takes + 1);
             return;
         }
@@ -86,7 +83,7 @@ public sealed class KilledRunCheck
         var expected = _reference.Steps[step];
         var goldGap = stored.Ints[Gold] - expected.Ints[Gold];
         var gifts = _reference.Gifts[step] + goldGap / EventGift;
-        if (goldGap % EventGift != 0 || gifts < _gifts || gifts > _giftsAllowed) return null;
+        if (goldGap % EventGift != 0 || gifts < _gifts || gifts > MostGifts) return null;
         expected = expected.With(Gold, stored.Ints[Gold]);
         int? takes = null;
         if (step < _firstPanelStep && expected.Ints["prologue"] == 1)

@@ -38,7 +38,7 @@ public sealed class KilledRunTests(ITestOutputHelper output) : PlayThroughSessio
         var seed = int.TryParse(Environment.GetEnvironmentVariable(SeedVariable), CultureInfo.InvariantCulture, out var chosen) ? chosen : DefaultSeed;
         var schedule = new KillSchedule(seed, PlannedKills);
         using var install = new ChildInstall();
-        var check = new KilledRunCheck(reference, install.Data, install.EventDue);
+        var check = new KilledRunCheck(reference, install.Data);
         var screens = new Dictionary<string, int>();
         var quits = 0;
         while (true)
