@@ -43,8 +43,9 @@ public sealed class BranchContentTests
             foreach (var (first, last) in HeroineStories.Weeks)
             {
                 var week = byDay.Where(s => s.Heroine == girl && s.Day >= first && s.Day <= last).ToList();
-                // A day counts when every story that can play on it (both endings on the last day) has one.
-                var covered = week.GroupBy(s => s.Day).Any(day => day.All(s => s.Branches.Any(b => b.ChangesTheScene)));
+                // The two endings are one story for this: a run plays either, so both need one.
+                var covered = week.GroupBy(s => HeroineStories.IsEnding(s.File) ? "ending" : s.File.Path)
+                    .Any(story => story.All(s => s.Branches.Any(b => b.ChangesTheScene)));
                 if (covered || week.Count == 0) continue;
                 var longest = week.SelectMany(s => s.Branches.Select(b => (s.File, b))).MaxBy(x => x.b.Lines.Count);
                 var best = longest.File == null ? "no choice at all" : $"the longest is {longest.File} line {longest.b.ChoiceLine}, {longest.b.Lines.Count} lines";

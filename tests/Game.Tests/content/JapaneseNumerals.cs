@@ -10,7 +10,7 @@ namespace Game.Tests.content;
 public static partial class JapaneseNumerals
 {
     // Set phrases whose kanji numerals are words, not numbers.
-    private static readonly string[] Phrases = ["四六時中", "八百屋", "嘘八百", "十八番", "百も承知", "千差万別", "万が一", "万一", "一石二鳥", "一か八か"];
+    private static readonly string[] Phrases = ["四六時中", "八百屋", "嘘八百", "十八番"];
 
     public static IEnumerable<string> Faults(string text)
     {
@@ -40,7 +40,8 @@ public static partial class JapaneseNumerals
     [GeneratedRegex("[０-９]")]
     private static partial Regex FullWidthDigit();
 
-    [GeneratedRegex("[〇一二三四五六七八九十零]+時(?![間代期的点刻計])")]
+    // 時 starting a word is no clock time: 一時間, 一時的, 一時停止, 一時保存.
+    [GeneratedRegex("[〇一二三四五六七八九十零]+時(?![間代期的点刻計停保帰預休])")]
     private static partial Regex KanjiClock();
 
     [GeneratedRegex("[0-9]+[時度][〇一二三四五六七八九十]+分")]
