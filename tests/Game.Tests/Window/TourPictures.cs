@@ -8,12 +8,13 @@ using StbImageWriteSharp;
 namespace Game.Tests.Window;
 
 /// <summary>
-/// A player's hands in the window that take a picture of every screen and popup the run tells of
-/// (<see cref="Entered"/>), saved as "NNN-screen.png" in the language's folder: once it has settled
-/// (its entry animations done, or as long as a player looks before acting) and before the next
-/// tap; one that gives way by itself first is pictured as it was just before. The run sees every
-/// frame but those of the look before a tap. Each picture is checked for being real (more than a
-/// few colours, not one flat colour) and for showing something the picture before did not.
+/// A player's hands in the window that take a picture of every screen, popup and part of a screen
+/// the run tells of (<see cref="Entered"/>), saved as "NNN-screen.png" in the language's folder:
+/// once it has settled (its entry animations done, or as long as a player looks before acting)
+/// and before the next tap; one that gives way by itself first is pictured as it was just before.
+/// The run sees every frame but those of the look before a tap. Each picture is checked for being
+/// real (more than a few colours, not one flat colour) and for showing something the picture
+/// before did not.
 /// </summary>
 public sealed class TourPictures : IPlayerHands
 {
@@ -74,9 +75,11 @@ public sealed class TourPictures : IPlayerHands
         return before == (PlayThrough.Screen, Popup.Instance?.TopPopup?.Name) && !BCSceneManager.Instance.IsChanging && _session.Tap(path);
     }
 
+    /// <summary>Looks at the screen until it settles, as before a tap, then quits and starts again.</summary>
     public void Restart()
     {
-        Finish();
+        while (_pending is { Covered: false }) Watch();
+        _pending = null;
         _session.Restart();
     }
 
