@@ -1,4 +1,7 @@
+using Engine.Objects;
 using Engine.Rendering;
+using Engine.Scenes;
+using Engine.Widgets;
 using Game.frame;
 using Game.Tests.content;
 using Game.Tests.playthrough;
@@ -13,8 +16,8 @@ namespace Game.Tests.Window;
 /// once it has settled (its entry animations done, or as long as a player looks before acting)
 /// and before the next tap; one that gives way by itself first is pictured as it was just before.
 /// The run sees every frame but those of the look before a tap. Each picture is checked for being
-/// real (more than a few colours, not one flat colour) and for showing something the picture
-/// before did not.
+/// real (more than a few colours, not one flat colour), for showing something the picture before
+/// did not, and for no text on screen taking more room than its box gives it.
 /// </summary>
 public sealed class TourPictures : IPlayerHands
 {
@@ -34,11 +37,10 @@ public sealed class TourPictures : IPlayerHands
         foreach (var old in Directory.EnumerateFiles(Folder, "???-*.png")) File.Delete(old);
     }
 
-    /// <summary>The folder the tours write into, one subfolder per language, unless TOUR_FOLDER names another.</summary>
+    /// <summary>The folder the tours write into, one subfolder per language: TOUR_FOLDER (from the repository when relative), else "artifacts/tour".</summary>
     public static string Root =>
-        Environment.GetEnvironmentVariable("TOUR_FOLDER") is { Length: > 0 } folder
-            ? Path.GetFullPath(folder)
-            : Path.Combine(ContentFolder.Repository, "artifacts", "tour");
+        Path.GetFullPath(Environment.GetEnvironmentVariable("TOUR_FOLDER") is { Length: > 0 } folder ? folder : Path.Combine("artifacts", "tour"),
+            ContentFolder.Repository);
 
     public string Folder { get; }
 
@@ -120,7 +122,21 @@ public sealed class TourPictures : IPlayerHands
         if (colours <= LeastColours || flat >= MostOfOneColour) Faults.Add($"{name} looks blank: {colours} colours, {flat:P0} of one colour");
         if (changed < LeastChanged) Faults.Add($"{name} shows the same as the picture before ({changed:P2} changed)");
         _saved = picture;
+        foreach (var cut in CutTexts()) Faults.Add($"{name}: {cut}");
     }
+
+    /// <summary>Texts on screen that take more room than their box gives them.</summary>
+    private static IEnumerable<string> CutTexts()
+    {
+        foreach (var label in World.FindObjectsOfType<Label>())
+        {
+            var printed = label.PrintedSize;
+            if (label.Text.Length > 0 && (printed.X > label.Width + 1 || printed.Y > label.Height + 1))
+                yield return $"\"{label.Text}\" takes {printed.X:F0} x {printed.Y:F0} in {label.Width:F0} x {label.Height:F0} at {PathOf(label.gameObject)}";
+        }
+    }
+
+    private static string PathOf(GameObject obj) => obj.Parent is { } parent ? PathOf(parent) + "/" + obj.Name : obj.Name;
 
     private static IEnumerable<int> SampledColours(Texture picture)
     {
