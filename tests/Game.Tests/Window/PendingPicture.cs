@@ -49,9 +49,10 @@ public sealed class PendingPicture
     /// <summary>The last frame that showed it.</summary>
     public Texture? Latest { get; private set; }
 
-    private static (string? Screen, string? Popup) View => (PlayThrough.Screen, Popup.Instance?.TopPopup?.Name);
+    /// <summary>What is on top: the screen and the popup over it.</summary>
+    public static (string? Screen, string? Popup) View => (PlayThrough.Screen, Popup.Instance?.TopPopup?.Name);
 
-    private static bool Changing => BCSceneManager.Instance.IsChanging;
+    public static bool Changing => BCSceneManager.Instance.IsChanging;
 
     /// <summary>Looks at a frame just drawn: it settled in it, it gave way to something else (not in it), or it is still coming.</summary>
     public Outcome Look(Texture frame)

@@ -2,7 +2,6 @@ using Engine.Objects;
 using Engine.Rendering;
 using Engine.Scenes;
 using Engine.Widgets;
-using Game.frame;
 using Game.Tests.content;
 using Game.Tests.playthrough;
 using Game.Tests.Support;
@@ -47,7 +46,7 @@ public sealed class TourPictures : IPlayerHands
     /// <summary>What was taken, one line a picture, for the test's output.</summary>
     public List<string> Taken { get; } = new();
 
-    /// <summary>Pictures that look blank or show nothing new; the run goes on so the whole tour is there to look at.</summary>
+    /// <summary>Pictures that look blank, show nothing new or show cut text; the run goes on so the whole tour is there to look at.</summary>
     public List<string> Faults { get; } = new();
 
     /// <summary>A screen or popup came up ("scene_home", "popup:notice"): its picture is taken once it settles.</summary>
@@ -72,9 +71,9 @@ public sealed class TourPictures : IPlayerHands
     public bool Tap(string path)
     {
         if (_pending is null or { Covered: true }) return _session.Tap(path);
-        var before = (PlayThrough.Screen, Popup.Instance?.TopPopup?.Name);
+        var before = PendingPicture.View;
         while (_pending is { Covered: false }) Watch();
-        return before == (PlayThrough.Screen, Popup.Instance?.TopPopup?.Name) && !BCSceneManager.Instance.IsChanging && _session.Tap(path);
+        return before == PendingPicture.View && !PendingPicture.Changing && _session.Tap(path);
     }
 
     /// <summary>Looks at the screen until it settles, as before a tap, then quits and starts again.</summary>

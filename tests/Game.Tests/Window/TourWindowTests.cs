@@ -7,9 +7,10 @@ using Xunit.Abstractions;
 namespace Game.Tests.Window;
 
 /// <summary>
-/// A whole run in the real window, a picture of every screen and popup it passes: the heroine of
-/// the prologue until the transfer of day 15, then the fifth heroine, with the summer date, touches,
-/// talks, the normal ending and the album.
+/// A whole run in the real window, a picture of every screen, popup and part of a screen it passes
+/// (see <see cref="TourPictures"/>): the heroine of the prologue until the transfer of day 15, then
+/// the fifth heroine, with the summer date, touches, talks, dates, the normal ending and the album;
+/// its stored state is held against the rules model at the end.
 /// </summary>
 public sealed class TourWindowTests(ITestOutputHelper output)
 {
