@@ -20,7 +20,6 @@ public sealed class PendingPicture
     private const int MostFrames = 60;
     private const int MostChangingFrames = 400;
 
-    private readonly bool _isPopup;
     private (string? Screen, string? Popup) _view = View;
     private bool _cameDuringChange = Changing;
     private int _frames;
@@ -30,8 +29,8 @@ public sealed class PendingPicture
     public PendingPicture(string name)
     {
         Name = name;
-        _isPopup = name.StartsWith("popup:", StringComparison.Ordinal);
-        Covered = !_isPopup && _view.Popup != null;
+        IsPopup = name.StartsWith("popup:", StringComparison.Ordinal);
+        Covered = !IsPopup && _view.Popup != null;
     }
 
     public enum Outcome
@@ -42,6 +41,8 @@ public sealed class PendingPicture
     }
 
     public string Name { get; }
+
+    public bool IsPopup { get; }
 
     /// <summary>A screen under a popup: not yet seen on its own.</summary>
     public bool Covered { get; private set; }
@@ -64,7 +65,7 @@ public sealed class PendingPicture
             _view = view;
             Latest = null;
         }
-        var replaced = _isPopup ? view.Popup != _view.Popup : view != _view;
+        var replaced = IsPopup ? view.Popup != _view.Popup : view != _view;
         if (replaced || (Changing && !_cameDuringChange)) return Outcome.GaveWay;
         _still = Latest != null && frame.Pixels.AsSpan().SequenceEqual(Latest.Pixels) ? _still + 1 : 0;
         Latest = frame;

@@ -26,6 +26,7 @@ public sealed class TourPictures : IPlayerHands
 
     private readonly WindowPlayThroughSession _session;
     private PendingPicture? _pending;
+    private PendingPicture? _under;
     private Texture? _saved;
 
     public TourPictures(WindowPlayThroughSession session, string language)
@@ -52,9 +53,17 @@ public sealed class TourPictures : IPlayerHands
     /// <summary>A screen or popup came up ("scene_home", "popup:notice"): its picture is taken once it settles.</summary>
     public void Entered(string screen)
     {
+        var next = new PendingPicture(screen);
+        // A popup that opened while its screen came in is pictured first; the screen once it has closed.
+        if (next.Covered && _pending is { IsPopup: true })
+        {
+            _under = next;
+            return;
+        }
         // One that came up with this one in the same frame shows only in this one's picture.
         if (_pending?.Latest != null) GiveUp(null);
-        _pending = new PendingPicture(screen);
+        if (_pending is { Covered: true } && next.IsPopup) _under = _pending;
+        _pending = next;
     }
 
     public void Frame()
@@ -81,6 +90,7 @@ public sealed class TourPictures : IPlayerHands
     {
         while (_pending is { Covered: false }) Watch();
         _pending = null;
+        _under = null;
         _session.Restart();
     }
 
@@ -91,7 +101,14 @@ public sealed class TourPictures : IPlayerHands
     private void GiveUp(Texture? now)
     {
         if (_pending is { Covered: false }) Save(_pending.Latest ?? now ?? _session.CaptureFrame());
-        _pending = null;
+        else TakeNext();
+    }
+
+    /// <summary>The screen waiting under the popups, if any, waits on its own now.</summary>
+    private void TakeNext()
+    {
+        _pending = _under;
+        _under = null;
     }
 
     private void Watch()
@@ -111,7 +128,7 @@ public sealed class TourPictures : IPlayerHands
     private void Save(Texture picture)
     {
         var name = $"{Taken.Count + 1:000}-{_pending!.Name.Replace(':', '-')}.png";
-        _pending = null;
+        TakeNext();
         using (var file = File.Create(Path.Combine(Folder, name)))
             new ImageWriter().WritePng(picture.Pixels, picture.Width, picture.Height, ColorComponents.RedGreenBlueAlpha, file);
         var colours = WindowFrames.DistinctColours(picture);
