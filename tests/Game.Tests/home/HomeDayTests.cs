@@ -1,7 +1,6 @@
 using System.Numerics;
 using Engine.Localization;
 using Engine.Rendering;
-using Engine.Widgets;
 using Game.data;
 using Game.frame;
 using Game.home;
@@ -123,18 +122,11 @@ public sealed class HomeDayTests : HomeSession
         Host.Seconds(1.5f);
         Assert.True(Shown(Buttons + "btn_katalk/btn_katalk_lock"));
 
-        var button = Bounds("btn_katalk/bg");
-        var caption = Bounds("btn_katalk/sp_title");
+        var button = Bounds(Buttons + "btn_katalk/bg");
+        var caption = Bounds(Buttons + "btn_katalk/sp_title");
         var drawn = Host.DrawList.Commands.Select((c, i) => (c, i)).Where(q => q.c.Kind == DrawKind.Quad && Within(q.c, button)).ToList();
         var captionAt = drawn.Single(q => Vector2.Distance(q.c.BottomLeft, caption.Low) < 0.5f && Vector2.Distance(q.c.TopRight, caption.High) < 0.5f).i;
         Assert.Equal(drawn.Max(q => q.i), captionAt);
-    }
-
-    private (Vector2 Low, Vector2 High) Bounds(string path)
-    {
-        var widget = Host.Find(Buttons + path)!.GetComponent<Widget>()!;
-        var rect = widget.LocalRect;
-        return (widget.ToWorld(rect.Left, rect.Bottom), widget.ToWorld(rect.Right, rect.Top));
     }
 
     private static bool Within(DrawCommand quad, (Vector2 Low, Vector2 High) box) =>
