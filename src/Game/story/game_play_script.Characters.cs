@@ -27,12 +27,15 @@ public partial class game_play_script
         screen.sp_character_center?.gameObject.SetActive(false);
         screen.sp_character_right?.SetActive(false);
         screen.sp_character_left?.SetActive(true);
+        screen.sp_character?.SetActive(true);
 
         if (DisplayNames.Heroines.Any(character.Contains)) girlCharacterSpriteChange(screen.sp_character_left, character, face);
         else if (character.Contains(DisplayNames.Protagonist))
         {
             screen.sp_character_left?.SetActive(false);
             screen.sp_character_right?.SetActive(true);
+            // He steps forward to speak: the small standing figure would show him twice.
+            screen.sp_character?.SetActive(false);
             screen.prefab_character_men?.characterSetting(face, bikiniSpecialDateFlag);
         }
         else if (MaleSilhouettes.Contains(character)) ShowSilhouette(character, MaleSilhouettePosition);

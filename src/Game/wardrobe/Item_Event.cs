@@ -51,7 +51,8 @@ public class Item_Event : EventManager
         var card = Card(type);
         if (card == null || !MenItems.Exists(type, index)) return;
 
-        LabelPaths.SetText(card, "name", StringDatas.Instance.MEN_ITEM_NAME[type][index]);
+        if (card.Find("name")?.GetComponent<Label>() is { } name)
+            OneLineFit.Show(name, StringDatas.Instance.MEN_ITEM_NAME[type][index], ItemListLayout.NameSize, ItemListLayout.SmallestNameSize);
         if (card.Find("icon_box/icon")?.GetComponent<Sprite>() is { } icon)
         {
             icon.SpriteName = ImgDatas.MEN_ITEM_LIST[type][index];

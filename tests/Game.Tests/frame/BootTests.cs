@@ -1,6 +1,7 @@
 using Engine.Config;
 using Engine.Hosting;
 using Engine.Localization;
+using Engine.Rendering;
 using Engine.Scenes;
 using Engine.Widgets;
 using Game.data;
@@ -72,6 +73,28 @@ public sealed class BootTests() : GameSession(withServer: false)
         Host.Seconds(0.6f + 4 + 1.1f);
         Assert.Equal(SceneNames.Intro, CurrentScene);
         Assert.Equal(0.25f, Prefs.getPrefsFloat(Prefs.BGM_VOLUME_KEY));
+    }
+
+    [Fact]
+    public void The_permission_notice_holds_its_buttons_inside_its_box_with_room_around_them()
+    {
+        Start();
+        WaitForScene(SceneNames.Permission);
+        var box = WorldRect(Host.Find("scene_permission/box")!.GetComponent<Sprite>()!);
+        foreach (var button in Host.Find(SceneNames.Permission)!.GetComponentsInChildren<Button>())
+        {
+            var rect = WorldRect(button.GetComponent<Widget>()!);
+            var room = Math.Min(Math.Min(rect.Left - box.Left, box.Right - rect.Right), Math.Min(rect.Bottom - box.Bottom, box.Top - rect.Top));
+            Assert.True(room >= 16, $"{button.gameObject.Name} is {room} from the box's edge");
+        }
+    }
+
+    private static DesignRect WorldRect(Widget widget)
+    {
+        var local = widget.LocalRect;
+        var bottomLeft = widget.ToWorld(local.Left, local.Bottom);
+        var topRight = widget.ToWorld(local.Right, local.Top);
+        return new DesignRect(bottomLeft.X, bottomLeft.Y, topRight.X - bottomLeft.X, topRight.Y - bottomLeft.Y);
     }
 
     [Fact]

@@ -1,5 +1,6 @@
 using Engine.Localization;
 using Engine.Objects;
+using Engine.Rendering;
 using Engine.Tweens;
 using Engine.Widgets;
 using Game.frame;
@@ -128,6 +129,18 @@ public class PopupTests : SceneFixture
         Popup.ClosPopUP(false);
         Assert.Empty(_calls);
         Assert.Empty(Popup.stack);
+    }
+
+    [Fact]
+    public void The_date_popup_prints_its_place_in_the_middle_of_its_plate()
+    {
+        Popup.OpenPopUP("date", null, null, "the beach");
+        Host.Seconds(0.5f);
+
+        var plate = Popup.date!.Find("boxGroup/date_icon")!.GetComponent<RawImage>()!;
+        var place = plate.gameObject.Find("txt")!.GetComponent<Label>()!;
+        var printed = Host.DrawList.Commands.Single(c => c.Kind == DrawKind.Text && c.Text == "the beach");
+        Assert.InRange(printed.Box.Top - place.PrintedSize.Y / 2 - plate.ToWorld(0, 0).Y, -1, 1);
     }
 
     [Fact]

@@ -1,4 +1,6 @@
+using System.Numerics;
 using Engine.Localization;
+using Engine.Rendering;
 using Game.data;
 using Game.frame;
 using Game.home;
@@ -112,6 +114,24 @@ public sealed class HomeDayTests : HomeSession
         Assert.Equal(talkLocked, Shown(Buttons + "btn_katalk/btn_katalk_lock"));
         Assert.Equal(storyLocked, Shown(Buttons + "btn_play/btn_play_lock"));
     }
+
+    [Fact]
+    public void A_locked_buttons_caption_reads_over_its_lock()
+    {
+        EnterHome(1, 1);
+        Host.Seconds(1.5f);
+        Assert.True(Shown(Buttons + "btn_katalk/btn_katalk_lock"));
+
+        var button = Bounds(Buttons + "btn_katalk/bg");
+        var caption = Bounds(Buttons + "btn_katalk/sp_title");
+        var drawn = Host.DrawList.Commands.Select((c, i) => (c, i)).Where(q => q.c.Kind == DrawKind.Quad && Within(q.c, button)).ToList();
+        var captionAt = drawn.Single(q => Vector2.Distance(q.c.BottomLeft, caption.Low) < 0.5f && Vector2.Distance(q.c.TopRight, caption.High) < 0.5f).i;
+        Assert.Equal(drawn.Max(q => q.i), captionAt);
+    }
+
+    private static bool Within(DrawCommand quad, (Vector2 Low, Vector2 High) box) =>
+        quad.BottomLeft.X >= box.Low.X - 0.5f && quad.BottomLeft.Y >= box.Low.Y - 0.5f &&
+        quad.TopRight.X <= box.High.X + 0.5f && quad.TopRight.Y <= box.High.Y + 0.5f;
 
     [Fact]
     public void A_day_on_a_saturday_reminds_of_the_heroines_look_unless_both_items_are_owned()

@@ -73,6 +73,14 @@ public abstract class HomeSession(bool withServer = false) : GameSession(withSer
         while (Popup.stack.Count > 0) Popup.ClosPopUP(false);
     }
 
+    /// <summary>The corners (lower left, upper right) of the widget at the path on screen, in design units.</summary>
+    protected (System.Numerics.Vector2 Low, System.Numerics.Vector2 High) Bounds(string path)
+    {
+        var widget = Host.Find(path)!.GetComponent<Engine.Widgets.Widget>()!;
+        var rect = widget.LocalRect;
+        return (widget.ToWorld(rect.Left, rect.Bottom), widget.ToWorld(rect.Right, rect.Top));
+    }
+
     protected string LabelText(string path) => Host.Find(path)!.GetComponent<Engine.Widgets.Label>()!.Text;
 
     /// <summary>Whether the notice shows the text of the key.</summary>

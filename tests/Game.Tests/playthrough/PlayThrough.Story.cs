@@ -58,6 +58,7 @@ public sealed partial class PlayThrough
         else if (ChoiceOpen(player)) Choose();
         else if (Shown(IllustEnd) && !player.btnClick_off)
         {
+            ScreenEntered?.Invoke("story:illustration");
             Tap(IllustEnd);
             observer.IllustrationClosed();
         }
@@ -86,6 +87,7 @@ public sealed partial class PlayThrough
         Assert.True(line != null, $"no story file offers the answers \"{first}\" / \"{second}\"");
         var answer = policy.Answer(line);
         observer.Chose(line.Score(answer));
+        ScreenEntered?.Invoke("story:choice");
         Tap(box + "btn_choice_" + answer);
     }
 
@@ -93,6 +95,7 @@ public sealed partial class PlayThrough
     {
         var point = policy.Touch(Day) == 2 && player.touch2 is { ActiveInHierarchy: true } ? 2 : 1;
         observer.Touched(point);
+        ScreenEntered?.Invoke("story:touch");
         Tap(PathOf(point == 1 ? player.touch1! : player.touch2!));
     }
 

@@ -74,6 +74,7 @@ public sealed partial class PlayThrough
         var points = buttons.Select(b => NumberIn(LabelText(b + "/point"))).ToList();
         var answer = policy.TalkAnswer(points);
         var tag = NumberIn(LabelText(buttons[answer] + "/tag"));
+        ScreenEntered?.Invoke("talk:answers");
         Tap(buttons[answer]);
         observer.TalkAnswered(tag, points[answer]);
     }
@@ -81,6 +82,7 @@ public sealed partial class PlayThrough
     /// <summary>The gift talk's two answers: her voucher bought (the second) or not (the first).</summary>
     private void AnswerGiftTalk()
     {
+        ScreenEntered?.Invoke("talk:gift");
         if (policy.BuysGift)
         {
             Tap(TalkScene + "event_choice_group/event_btn2");
@@ -98,6 +100,7 @@ public sealed partial class PlayThrough
     {
         var newest = Chat.talkBase!.Children.Last(c => c != Chat.typingBubble && !c.IsDestroyed);
         Tap(PathOf(newest) + "/photo");
+        ScreenEntered?.Invoke("talk:photo");
         Tap(TalkScene + "illust_btn/illust_end");
         Wait(() => !Shown(TalkScene + "self_illust"), "her photo to close");
     }

@@ -13,7 +13,8 @@ namespace Game.Tests.playthrough;
 /// Plays the game as a player does, through its real screens: taps buttons by their names, steps
 /// story lines with the next button, answers the questions it is asked, and tells an observer
 /// what the player did. <see cref="ScreenEntered"/> is called with the name of every screen
-/// ("scene_home") and popup ("popup:notice") as it comes up, so a run can take a picture of each.
+/// ("scene_home"), popup ("popup:notice") and part of a screen the player acts on ("story:choice")
+/// as it comes up, so a run can take a picture of each.
 /// </summary>
 public sealed partial class PlayThrough(IPlayerHands hands, RunPolicy policy, IPlayObserver observer, StoryFiles files)
 {
@@ -38,7 +39,11 @@ public sealed partial class PlayThrough(IPlayerHands hands, RunPolicy policy, IP
     private string? _popup;
     private string? _toast;
 
-    /// <summary>Called with a screen's or popup's name as it comes up.</summary>
+    /// <summary>
+    /// Called with a screen's or popup's name as it comes up, and with a part of a screen
+    /// ("story:choice", "story:touch", "story:illustration", "talk:answers", "talk:gift",
+    /// "talk:photo") as the player is about to act on it.
+    /// </summary>
     public event Action<string>? ScreenEntered;
 
     /// <summary>Adds what a run knows about the game's state to a failure's message.</summary>

@@ -102,6 +102,18 @@ public sealed class CharacterTests : StorySession
     }
 
     [Theory]
+    [InlineData("Junho", false)]
+    [InlineData("Sobin1", true)]
+    [InlineData("s_man", true)]
+    [InlineData("", true)]
+    public void The_standing_protagonist_steps_aside_only_while_he_speaks_in_person(string text, bool standing)
+    {
+        Draw(new DialogTable { character = "Junho" });
+        Draw(new DialogTable { character = text });
+        Assert.Equal(standing, Host.Find("scene_story/story/sp_character", includeInactive: true)!.ActiveSelf);
+    }
+
+    [Theory]
     [InlineData(2, 3, null, false, "b_c_3", "b_b_4", "b_a_7")]
     [InlineData(2, 3, "", false, "b_c_3", "b_b_4", "b_a_1")]
     [InlineData(0, 0, "b_a_2", true, "b_c_6", "b_b_1", "b_a_2")]

@@ -66,6 +66,16 @@ public sealed class BikiniPopupTests() : HomeSession(withServer: false)
     }
 
     [Fact]
+    public void The_lock_of_a_swimsuit_not_bought_leaves_the_date_tag_readable()
+    {
+        EnterHome(heroine: 0, day: 9);
+        Popup.OpenPopUP("bikini");
+        Host.Seconds(0.5f);
+        Assert.True(Shown(Row + "btn_story_2/lock/icon"));
+        Assert.True(Bounds(Row + "btn_story_2/lock/icon").Low.Y >= Bounds(Row + "btn_story_2/tag").High.Y);
+    }
+
+    [Fact]
     public void Putting_on_and_taking_off_flips_only_the_worn_key()
     {
         EnterHome(heroine: 0, day: 9, before: () => Prefs.setPrefsBoolean("girl_bikini_2", true));

@@ -26,7 +26,8 @@ public static class BootSceneLayouts
         var agreement = root.AddComponent<AgreementPopUp>();
         Ui.Fill("bg", root, new Color(1f, 0.94f, 0.96f));
 
-        var box = Ui.Sprite("box", root, "ui_panel", 0, 20, 640, 1040, 1);
+        // Tall enough that the start button at its foot keeps clear of its frame.
+        var box = Ui.Sprite("box", root, "ui_panel", 0, 0, 640, 1080, 1);
         box.Type = SpriteType.Sliced;
         Caption(Ui.Label("title", root, "", 0, 470, 560, 70, 40, 2), "permission_title").Color = Accent;
         var body = Caption(Ui.Label("body", root, "", 0, 90, 560, 640, 31, 2), "permission_body");

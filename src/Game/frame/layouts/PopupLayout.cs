@@ -68,7 +68,9 @@ public static class PopupLayout
         var icon = Ui.Widget<RawImage>("date_icon", box, 0, 150, 320, 70, 3);
         icon.Texture = Ui.WhiteTexture;
         icon.Color = YesColor;
-        Text(icon.gameObject, "txt", 0, 0, 300, 60, 30).Color = Color.White;
+        var place = Text(icon.gameObject, "txt", 0, 0, 300, 60, 30);
+        place.Color = Color.White;
+        place.CenterVertically = true;
         Text(box, "comment", 0, 20, 520, 160, 30).CenterVertically = true;
         Button(box, root, "yes", "popup_yes", -130, -160, YesColor);
         Button(box, root, "close", "popup_no", 130, -160, CloseColor);

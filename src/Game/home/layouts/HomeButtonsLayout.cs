@@ -52,7 +52,8 @@ public static class HomeButtonsLayout
         var button = HomeGroup.Button(name, parent, face, 0, 0, Size, Size, Depth);
         button.gameObject.SetActive(false);
         Ui.Sprite("sp_icon", button.gameObject, icon, 0, 14, 72, 72, Depth + 1);
-        Ui.Sprite("sp_title", button.gameObject, title, 0, -38, 108, 35, Depth + 2);
+        // Over the lock mark, which would cover the caption's top: a locked button still says what it is.
+        Ui.Sprite("sp_title", button.gameObject, title, 0, -38, 108, 35, Depth + 4);
         return button;
     }
 }

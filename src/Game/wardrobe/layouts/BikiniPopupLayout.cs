@@ -42,7 +42,8 @@ public static class BikiniPopupLayout
         var shade = Ui.Sprite("lock", story.gameObject, "ui_white", 0, 0, 112, 112, 7);
         shade.Color = LockShade;
         shade.AddComponent<Hitbox>();
-        Ui.Sprite("icon", shade.gameObject, "ui_lock", 0, 0, 60, 60, 8);
+        // Above the date tag, which stays readable under the shade.
+        Ui.Sprite("icon", shade.gameObject, "ui_lock", 0, 16, 52, 52, 8);
 
         var name = HeroineRowsPopupLayout.Label(row, "name", -70, 190, 26, HeroineRowsPopupLayout.Ink);
         name.Align = TextAlign.Left;

@@ -16,6 +16,8 @@ public static class InterimCheckPopupLayout
     public const int PanelCount = 4;
     private const float OfferWidth = 272;
     private const float OfferX = 148;
+    private const float BoardWidth = 640;
+    private const float BoardHeight = 860;
 
     private static readonly Color OfferColor = new(1f, 1f, 1f, 0.92f);
     private static readonly Color Ink = new(0.3f, 0.22f, 0.3f);
@@ -23,13 +25,14 @@ public static class InterimCheckPopupLayout
     /// <summary>Builds the hidden popup under the popup service's root and returns it.</summary>
     public static GameObject Build(GameObject popupRoot)
     {
-        var box = PopupLayout.Frame(popupRoot, KindName, 640, 900, out var kind);
+        // The box is the board's size: a larger one framed the board in a white margin.
+        var box = PopupLayout.Frame(popupRoot, KindName, BoardWidth, BoardHeight, out var kind);
         var check = new Popup_InterimCheck_Event();
         var panels = new GameObject?[PanelCount];
         for (var k = 0; k < PanelCount; k++)
         {
             var panel = Ui.Node("girl" + Number(k + 2), box);
-            check.mItemBgs[k] = Ui.Sprite("bg", panel, "", 0, 0, 640, 860, 2);
+            check.mItemBgs[k] = Ui.Sprite("bg", panel, "", 0, 0, BoardWidth, BoardHeight, 2);
             Heading(panel);
             Offer(panel, kind, "type_1", -OfferX, "interim_hair", "buy_item_1", "", "");
             var clothes = k + 1;

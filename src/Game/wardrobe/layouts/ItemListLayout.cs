@@ -18,6 +18,8 @@ public static class ItemListLayout
     private const float CardWidth = 222;
     private const float CardHeight = 420;
     public const float CardGap = 230;
+    public const float NameSize = 24;
+    public const float SmallestNameSize = 18;
     private const float ButtonWidth = 196;
     private const float ButtonHeight = 68;
 
@@ -53,7 +55,7 @@ public static class ItemListLayout
         card.Color = CardColor;
         var obj = card.gameObject;
 
-        var title = Text(obj, "name", 0, 176, CardWidth - 16, 56, 24, Ink);
+        var title = Text(obj, "name", 0, 176, CardWidth - 16, 56, NameSize, Ink);
         title.CenterVertically = true;
 
         var box = Ui.Node("icon_box", obj, 0, 66);
