@@ -85,6 +85,8 @@ public sealed class TourPictures : IPlayerHands
         return before == PendingPicture.View && !PendingPicture.Changing && _session.Tap(path);
     }
 
+    public void Type(string text) => _session.Type(text);
+
     /// <summary>Looks at the screen until it settles, as before a tap, then quits and starts again.</summary>
     public void Restart()
     {

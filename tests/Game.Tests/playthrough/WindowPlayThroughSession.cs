@@ -77,6 +77,13 @@ public sealed class WindowPlayThroughSession : IPlayerHands, IDisposable
         return true;
     }
 
+    /// <summary>Types the text as the window's character events would give it, in one frame.</summary>
+    public void Type(string text)
+    {
+        Keys.QueueText(text);
+        Frame();
+    }
+
     /// <summary>Quits the game and starts it again from the stored files, in the same window.</summary>
     public void Restart()
     {
