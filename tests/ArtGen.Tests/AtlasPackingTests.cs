@@ -76,6 +76,19 @@ public class AtlasPackingTests(OutputFixture output)
     }
 
     [Theory]
+    [InlineData(new[] { "intro_JP", "btn_p9_1", "OrvoAD/_ORVO/main_box", "OrvoAD/_ORVO/JA/main_box2", "OrvoAD/_ORVO/JA/main_btn", "OrvoAD/_ORVO/JA/ad_popup_reservation" },
+        new[] { "OrvoAD/_ORVO/JA/endpopup_box", "OrvoAD/_ORVO/JA/endpopup_box_width", "ui_offerwall_header" })]
+    [InlineData(new[] { "OrvoAD/_ORVO/JA/endpopup_box", "OrvoAD/_ORVO/JA/btn_endpopup_end", "OrvoAD/_ORVO/JA/btn_popup_close" },
+        new[] { "OrvoAD/_ORVO/JA/endpopup_box_width" })]
+    public void A_screen_loads_no_page_that_holds_large_pictures_it_does_not_show(string[] shown, string[] notLoaded)
+    {
+        var pages = Pages();
+        var loaded = shown.Select(s => pages.Single(p => p.Atlas.TryGet(s, out _))).Distinct().ToList();
+        foreach (var sprite in notLoaded)
+            Assert.DoesNotContain(loaded, p => p.Atlas.TryGet(sprite, out _));
+    }
+
+    [Theory]
     [InlineData(512, 7)]
     [InlineData(1024, 11)]
     public void The_skyline_packer_keeps_rectangles_apart_and_inside_their_pages(int pageWidth, int seed)

@@ -33,6 +33,8 @@ public sealed class WindowHost : IDisposable
 
     public WindowHost(string title, int width = 0, int height = 0, bool withSound = true)
     {
+        // Before the driver's first texture: pictures it frees go back to the system, not to a thread's heap.
+        Platform.NativeHeap.GiveLargeBlocksOwnPages();
         OpenNativeWindow(title, width, height);
         // Monitor queries only for the default size: on a virtual display they can fail, and the
         // display library then reads a missing video mode and crashes. Callers that give a size skip them.

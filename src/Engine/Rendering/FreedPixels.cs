@@ -7,18 +7,18 @@ namespace Engine.Rendering;
 /// </summary>
 internal static class FreedPixels
 {
-    public const long CollectAfterBytes = 16 << 20;
-
+    private static readonly CollectionPacing Pacing = new();
     private static long _since;
 
     public static void Add(long bytes) => Interlocked.Add(ref _since, bytes);
 
-    /// <summary>Collects, returning free memory, after a scene change or once enough pixels were dropped.</summary>
-    public static void CollectIfMany(bool sceneChanged)
+    /// <summary>Collects, returning free memory, when <see cref="CollectionPacing"/> says so; true when it did.</summary>
+    public static bool CollectIfDue(bool sceneChanged, double now)
     {
-        if (!sceneChanged && Interlocked.Read(ref _since) < CollectAfterBytes) return;
+        if (!Pacing.Due(Interlocked.Read(ref _since), sceneChanged, now)) return false;
         Interlocked.Exchange(ref _since, 0);
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
         Platform.NativeHeap.Trim();
+        return true;
     }
 }

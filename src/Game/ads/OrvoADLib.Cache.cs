@@ -65,7 +65,7 @@ public sealed partial class OrvoADLib
         try
         {
             var path = CacheFilePath(imageUrl);
-            return File.Exists(path) ? AdPictureCheck.DecodeStill(File.ReadAllBytes(path), Path.GetFileNameWithoutExtension(path)) : null;
+            return File.Exists(path) ? AdPictureCheck.StillFromFile(path) : null;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

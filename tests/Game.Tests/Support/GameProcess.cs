@@ -64,17 +64,33 @@ public sealed class GameProcess : IDisposable
         return store.GetInt(key);
     }
 
-    /// <summary>Polls the store until the key holds the value; false when the game ended or the time ran out first.</summary>
+    /// <summary>
+    /// Polls the store until the key holds the value; false when the game ended or the time ran out
+    /// first. A game that could not open its window because the display refused its connection is
+    /// started again: the display library then ends the process (a fault of the native library, seen
+    /// only when a loaded display server turns a client away), which is not what a test asks about.
+    /// </summary>
     public bool WaitForStored(string key, int value, TimeSpan limit)
     {
         var watch = Stopwatch.StartNew();
-        while (watch.Elapsed < limit && !Process.HasExited)
+        var starts = 1;
+        while (watch.Elapsed < limit)
         {
+            if (Process.HasExited)
+            {
+                if (starts == DisplayStartAttempts || !Output.Contains(DisplayRefused, StringComparison.Ordinal)) return false;
+                starts++;
+                Keep($"-- started again ({starts}): the display refused the window");
+                Start();
+            }
             if (File.Exists(StorePath) && StoredInt(key) == value) return true;
             Thread.Sleep(100);
         }
         return false;
     }
+
+    private const string DisplayRefused = "GLFW: Failed to initialize GLFW";
+    private const int DisplayStartAttempts = 3;
 
     /// <summary>Sends a signal by name ("TERM", "INT") as the system or a terminal would.</summary>
     public void Signal(string name)

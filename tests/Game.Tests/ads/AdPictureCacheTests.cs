@@ -86,6 +86,22 @@ public sealed class AdPictureCacheTests : AdSession
         Assert.Null(Ads.GetTexture("http://h/f/missing.png"));
     }
 
+    [Fact]
+    public void A_cached_still_decodes_from_its_file_when_first_needed_and_can_give_its_pixels_back()
+    {
+        var url = _stub.BaseAddress + "pics/icon.png";
+        _stub.Handler = _ => new StubServer.Reply("", Bytes: AdPictures.Png());
+        Cache(url);
+        var decoded = Engine.Rendering.PngDecoder.Decode(AdPictures.Png()).Pixels;
+
+        var texture = Ads.GetTexture(url)!;
+        Assert.False(texture.HasPixels);
+        Assert.Equal(decoded, texture.Pixels);
+        texture.DropPixels();
+        Assert.False(texture.HasPixels);
+        Assert.Equal(decoded, texture.Pixels);
+    }
+
     public static TheoryData<string, string> UnsafeAddresses => new()
     {
         { "http://h/pics/..", "" },

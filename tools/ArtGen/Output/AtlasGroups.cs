@@ -25,10 +25,14 @@ public static partial class AtlasGroups
         (Pattern(@"g(\d+)_"), "girl$1"),
         (Prefix("b_body", "b_a_"), "protagonist"),
         (Pattern("(b|s)_.*"), "$0"),
+        // The exit popup's pictures stay off the pages of the strip and icons that the title shows.
+        (Pattern("OrvoAD/_ORVO/[^/]+/endpopup_box.*"), "$0"),
+        (Pattern("OrvoAD/_ORVO/([^/]+)/(btn_endpopup_|btn_popup_close)"), "ad_exit_$1"),
         (Pattern("OrvoAD/_ORVO/([^/]+)/"), "ad_$1"),
         (Prefix("OrvoAD/"), "ad"),
         (Prefix("btn_b0_", "btn_bikini", "btn_katalk", "btn_play", "btn_shop", "btn_transfer", "btn_home", "btn_trip", "btn_p2_1_"), "home"),
         (Prefix("iteam_", "item_", "profile_", "bg_p16_"), "wardrobe"),
+        (Prefix("ui_offerwall_", "ui_card", "ui_points_badge", "ui_tick", "ui_coin_pile", "ui_icon_mask"), "offerwall"),
     ];
 
     /// <summary>The group of a sprite name; a language's own sprites ("..._JP", "..._TW") get the language after it.</summary>

@@ -12,6 +12,9 @@ internal sealed unsafe class GlyphAtlas
 {
     public const int Width = 1024;
     public const int MaxHeight = 4096;
+
+    /// <summary>Room for the text of a screen or two in a window of a usual size; larger windows grow it.</summary>
+    public const int StartHeight = 256;
     private const int Padding = 2;
     public const int MinPixelSize = 6;
     public const int MaxPixelSize = 160;
@@ -27,7 +30,7 @@ internal sealed unsafe class GlyphAtlas
     public GlyphAtlas(FontFace font)
     {
         _font = font;
-        _pixels = NewPixels(512);
+        _pixels = NewPixels(StartHeight);
     }
 
     /// <summary>The atlas picture (white with glyph alpha); its version rises when glyphs are added.</summary>

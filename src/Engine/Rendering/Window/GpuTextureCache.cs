@@ -83,8 +83,17 @@ internal sealed unsafe class GpuTextureCache(Func<double>? clock = null) : IDisp
                 (stale ??= []).Add(texture);
         if (stale != null)
             foreach (var texture in stale) Unload(texture);
-        FreedPixels.CollectIfMany(sweep);
+        if (FreedPixels.CollectIfDue(sweep, now)) LogHeld();
     }
+
+    /// <summary>What a settled screen holds, for reading memory figures against.</summary>
+    private void LogHeld()
+    {
+        var largest = string.Join(", ", _entries.Keys.OrderByDescending(SizeOf).Take(5).Select(t => $"{t.Name} {SizeOf(t) / 1e6:0.0} MB"));
+        Log.Info($"Screen settled: {Count} pictures on the GPU, {_entries.Keys.Sum(SizeOf) / 1e6:0.0} MB ({largest}); managed heap {GC.GetTotalMemory(false) / 1e6:0.0} MB");
+    }
+
+    private static long SizeOf(Texture texture) => (long)texture.Width * texture.Height * 4;
 
     public void Dispose()
     {
