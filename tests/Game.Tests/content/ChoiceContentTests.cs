@@ -1,4 +1,3 @@
-using System.Text.RegularExpressions;
 using Game.data;
 
 namespace Game.Tests.content;
@@ -8,7 +7,7 @@ namespace Game.Tests.content;
 /// scale of its kind, the better answer not always in one place, and his next line never repeating
 /// the option he just picked.
 /// </summary>
-public sealed partial class ChoiceContentTests
+public sealed class ChoiceContentTests
 {
     public const double FewestBetterFirst = 0.35;
     public const double MostBetterFirst = 0.65;
@@ -55,7 +54,7 @@ public sealed partial class ChoiceContentTests
     {
         var faults = new List<string>();
         var scored = LoadStories(language, faults)
-            .SelectMany(s => Choices(s.Lines).Select(c => (Heroine: HeroineOf(s.File), c.Line)))
+            .SelectMany(s => Choices(s.Lines).Select(c => (Heroine: HeroineStories.HeroineOf(s.File), c.Line)))
             .Where(c => c.Heroine != null && c.Line.choice_score_1 != c.Line.choice_score_2)
             .ToList();
         foreach (var heroine in scored.GroupBy(c => c.Heroine))
@@ -104,9 +103,9 @@ public sealed partial class ChoiceContentTests
         return run >= 3 && 2 * run >= a.Length;
     }
 
-    private static string Letters(string text) => string.Concat(text.Where(char.IsLetterOrDigit));
+    public static string Letters(string text) => string.Concat(text.Where(char.IsLetterOrDigit));
 
-    private static int LongestSharedRun(string a, string b)
+    public static int LongestSharedRun(string a, string b)
     {
         var longest = 0;
         var previous = new int[b.Length + 1];
@@ -120,15 +119,9 @@ public sealed partial class ChoiceContentTests
         return longest;
     }
 
-    private static int? HeroineOf(ContentFile file) =>
-        GirlNumber().Match(file.Path) is { Success: true } m ? m.Groups[1].Value[0] - '0' : null;
-
     private static IEnumerable<(DialogTable Line, int Index)> Choices(List<DialogTable> lines) =>
         lines.Select((l, i) => (l, i)).Where(x => x.l.choice_ment_1 != "");
 
     private static IEnumerable<(ContentFile File, List<DialogTable> Lines)> LoadStories(string language, List<string> faults) =>
         ContentFolder.LoadPresent<DialogTable>(language, faults, ContentKind.Story);
-
-    [GeneratedRegex("girl([1-5])")]
-    private static partial Regex GirlNumber();
 }
