@@ -43,8 +43,9 @@ public sealed class BranchContentTests
             foreach (var (first, last) in HeroineStories.Weeks)
             {
                 var week = byDay.Where(s => s.Heroine == girl && s.Day >= first && s.Day <= last).ToList();
-                // A day counts when every story that can play on it (both endings on the last day) has one.
-                var covered = week.GroupBy(s => s.Day).Any(day => day.All(s => s.Branches.Any(b => b.ChangesTheScene)));
+                // The two endings are one story for this: a run plays either, so both need one.
+                var covered = week.GroupBy(s => HeroineStories.IsEnding(s.File) ? "ending" : s.File.Path)
+                    .Any(story => story.All(s => s.Branches.Any(b => b.ChangesTheScene)));
                 if (covered || week.Count == 0) continue;
                 var longest = week.SelectMany(s => s.Branches.Select(b => (s.File, b))).MaxBy(x => x.b.Lines.Count);
                 var best = longest.File == null ? "no choice at all" : $"the longest is {longest.File} line {longest.b.ChoiceLine}, {longest.b.Lines.Count} lines";
@@ -64,15 +65,17 @@ public sealed class BranchContentTests
     }
 
     [Fact]
-    public void A_branch_runs_until_the_texts_agree_again_or_to_the_end()
+    public void A_branch_runs_until_the_texts_agree_again_the_touch_or_the_end()
     {
         DialogTable Choice() => new() { ment = "?", choice_ment_1 = "a", choice_ment_2 = "b" };
         DialogTable Apart(int n) => new() { choice_tag_1 = $"a{n}", choice_tag_2 = $"b{n}" };
         DialogTable Same() => new() { choice_tag_1 = "s", choice_tag_2 = "s" };
         var rejoined = StoryBranch.In([Choice(), Apart(1), Apart(2), Same(), Apart(3), new DialogTable { end = 10 }]).Single();
         var open = StoryBranch.In([Choice(), Apart(1), new DialogTable { illust = "x" }, Apart(2), new DialogTable { end = 10 }]).Single();
+        var touched = StoryBranch.In([Choice(), Apart(1), new DialogTable { skinship = "on" }, Apart(2), new DialogTable { end = 10 }]).Single();
         Assert.Equal((2, false), (rejoined.Lines.Count, rejoined.ToTheEnd));
         Assert.Equal((2, true), (open.Lines.Count, open.ToTheEnd));
+        Assert.Equal((1, false), (touched.Lines.Count, touched.ToTheEnd));
     }
 
     private static string Owner(ContentFile file) => HeroineStories.HeroineOf(file) is { } girl ? $"heroine {girl}:" : "shared:";

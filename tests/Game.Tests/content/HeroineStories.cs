@@ -23,9 +23,11 @@ public static partial class HeroineStories
     {
         var p when SchoolDay().Match(p) is { Success: true } m => int.Parse(m.Groups[1].Value),
         var p when p.StartsWith("Event/", StringComparison.Ordinal) => TripDay,
-        var p when p.StartsWith("Ending/", StringComparison.Ordinal) => RequiredContent.LastDay,
+        _ when IsEnding(file) => RequiredContent.LastDay,
         _ => null,
     };
+
+    public static bool IsEnding(ContentFile file) => file.Path.StartsWith("Ending/", StringComparison.Ordinal);
 
     /// <summary>The texts a record shows, each once: the line, the choice options, the branch or touch variants.</summary>
     public static IEnumerable<string> Texts(DialogTable line) =>

@@ -16,6 +16,7 @@ public static partial class JapaneseNumerals
     {
         var plain = Phrases.Aggregate(text, (t, p) => t.Replace(p, new string('・', p.Length), StringComparison.Ordinal));
         if (FullWidthDigit().IsMatch(plain)) yield return "full-width digits; write half-width ones";
+        foreach (Match m in MixedClock().Matches(plain)) yield return $"\"{m.Value}\" mixes digits and kanji; write it in Arabic digits";
         foreach (Match m in KanjiClock().Matches(plain)) yield return $"\"{m.Value}\" is a clock time; write it in Arabic digits";
         foreach (Match m in KanjiMonth().Matches(plain)) yield return $"\"{m.Value}\" is a date; write it in Arabic digits";
         foreach (Match m in KanjiMoney().Matches(plain)) yield return $"\"{m.Value}\" is money; write it in Arabic digits";
@@ -24,10 +25,12 @@ public static partial class JapaneseNumerals
         foreach (Match m in DigitCount().Matches(plain)) yield return $"\"{m.Value}\" is a small count; write it in kanji";
     }
 
-    /// <summary>A run of kanji numerals over ten: a multiplier beyond ten, or several figures ("十五", "二〇"), but not "五六人"-style guesses.</summary>
+    /// <summary>
+    /// A run of kanji numerals over ten: several figures ("十五", "四百", "二〇"), but not "五六人"-style
+    /// guesses; a lone 百, 千 or 万 is taken for a word (万全, 百貨店).
+    /// </summary>
     private static bool OverTen(string run)
     {
-        if (run.IndexOfAny(['百', '千', '万']) >= 0) return true;
         if (run.Length < 2) return false;
         const string figures = "一二三四五六七八九";
         var guess = run.Length == 2 && figures.IndexOf(run[0]) >= 0 && figures.IndexOf(run[1]) == figures.IndexOf(run[0]) + 1;
@@ -37,8 +40,12 @@ public static partial class JapaneseNumerals
     [GeneratedRegex("[０-９]")]
     private static partial Regex FullWidthDigit();
 
-    [GeneratedRegex("[〇一二三四五六七八九十]+時(?![間代期的点刻計])")]
+    // 時 starting a word is no clock time: 一時間, 一時的, 一時停止, 一時保存.
+    [GeneratedRegex("[〇一二三四五六七八九十零]+時(?![間代期的点刻計停保帰預休])")]
     private static partial Regex KanjiClock();
+
+    [GeneratedRegex("[0-9]+[時度][〇一二三四五六七八九十]+分")]
+    private static partial Regex MixedClock();
 
     [GeneratedRegex("[〇一二三四五六七八九十]+月(?![曜])")]
     private static partial Regex KanjiMonth();

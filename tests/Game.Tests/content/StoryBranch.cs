@@ -4,7 +4,8 @@ namespace Game.Tests.content;
 
 /// <summary>
 /// What follows one story choice until the two branches show the same line again: the branch lines
-/// (the two texts differ), and whether they stay apart to the story's end or its touch.
+/// (the two texts differ), and whether they stay apart to the story's end. A touch ends the
+/// branches without reaching the end: its lines follow the touch, not the choice.
 /// </summary>
 public sealed record StoryBranch(int ChoiceLine, IReadOnlyList<(string First, string Second)> Lines, bool ToTheEnd)
 {
@@ -42,7 +43,8 @@ public sealed record StoryBranch(int ChoiceLine, IReadOnlyList<(string First, st
         var apart = new List<(string, string)>();
         foreach (var line in lines.Skip(choice + 1))
         {
-            if (line.end == 10 || line.skinship != "") return new StoryBranch(choice + 1, apart, ToTheEnd: true);
+            if (line.end == 10) return new StoryBranch(choice + 1, apart, ToTheEnd: true);
+            if (line.skinship != "") break;
             if (line.illust != "") continue;
             if (line.choice_tag_1 == line.choice_tag_2) break;
             apart.Add((line.choice_tag_1, line.choice_tag_2));

@@ -82,7 +82,8 @@ public sealed partial class WordingContentTests
     [InlineData("五月三日、千円のチケットを２枚。", 3)]
     [InlineData("5月3日、1000円のチケットを二枚。", 0)]
     [InlineData("3人で十五分待った。", 2)]
-    [InlineData("二、三日もすれば、五六人は来るわ。一時間でも四六時中でも。", 0)]
+    [InlineData("3時七分、熱は37度六分。", 2)]
+    [InlineData("二、三日もすれば、五六人は来るわ。一時間でも四六時中でも、一時停止しても。", 0)]
     public void The_numeral_rule_tells_each_kind_of_number(string text, int faults) =>
         Assert.Equal(faults, JapaneseNumerals.Faults(text).Count());
 
