@@ -10,7 +10,7 @@ namespace Game.Tests.content;
 public static partial class JapaneseNumerals
 {
     // Set phrases whose kanji numerals are words, not numbers.
-    private static readonly string[] Phrases = ["四六時中", "八百屋", "嘘八百", "十八番", "百も承知", "千差万別", "万が一", "万一", "一石二鳥", "一か八か"];
+    private static readonly string[] Phrases = ["四六時中", "八百屋", "嘘八百", "十八番"];
 
     public static IEnumerable<string> Faults(string text)
     {
