@@ -92,6 +92,21 @@ public sealed class OptionsOverlayTests : ReadingSession
         NextUntil(() => Player.index == line + 1);
     }
 
+    [Fact]
+    public void Full_screen_switched_by_its_keys_is_kept_as_the_options_switch_keeps_it()
+    {
+        ToQuietTitle();
+        foreach (var on in new[] { true, false })
+        {
+            // What F11 or Alt+Enter does in the window host.
+            Screen.fullScreen = on;
+            Host.Frame();
+            Restart();
+            WaitForScene(SceneNames.IntroMain);
+            Assert.Equal((on, on), (Screen.fullScreen, StoredOptions.FullScreen));
+        }
+    }
+
     private static (int, int, int, bool, float, float, string) Expected() =>
         (160, ReadingSettings.DefaultAutoSpeed + 1, ReadingSettings.SkipAll, true, 0.7f, 0.9f, StoredOptions.Japanese);
 
