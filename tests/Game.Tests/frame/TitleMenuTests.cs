@@ -105,6 +105,32 @@ public sealed class TitleMenuTests : GameSession
     }
 
     [Fact]
+    public void Under_the_front_ad_the_options_key_does_nothing_and_the_gear_shows_below_the_icon_strip()
+    {
+        ShowCrossPromotion();
+        var (front, icon) = (AdSession.Ad("front"), AdSession.Ad("icon"));
+        AdSession.CachePictures(front, icon);
+        AdSession.Catalogue(main: [icon]);
+        StartToTitle();
+        Restart();
+        AdSession.Catalogue(front: [front], main: [icon]);
+        WaitForScene(SceneNames.IntroMain);
+        var ads = OrvoADLib.Instance!;
+        Assert.True(ads.IsAdFrontActive());
+
+        Host.Press(Engine.Input.Key.O);
+        Assert.False(OptionsOverlay.Instance!.IsOpen);
+
+        Click(ads.gameObject.Name + "/OrvoAD Canvas/front/frame/close");
+        Assert.True(RunUntil(() => !ads.IsAdFrontActive() && Host.Find(Gear)!.Scene is { PointerInput: true }));
+        Assert.True(ads.mMainIcon!.gameObject.ActiveSelf);
+        Click(Gear);
+        Assert.True(OptionsOverlay.Instance.IsOpen);
+    }
+
+    private const string Gear = "scene_intro_main/menu/" + OptionsOverlayLayout.GearButton;
+
+    [Fact]
     public void Coupon_rewards_from_the_server_close_the_window_and_pay_out_by_kind()
     {
         Prefs.setPrefsInt(Prefs.PLAY_CHARACTER_NUMBER, 3);

@@ -37,7 +37,8 @@ public static class TitleSceneLayout
         Small(row, root, "btn_gold_free", "ui_button_yes", "title_gold_free", Ink);
         script.couponBtn = Small(row, root, "btn_coupon", "btn_p7_4", "title_coupon", Ink);
         Small(row, root, "btn_kakaoYellow", "btn_p7_2", "title_channel", Ink);
-        OptionsOverlayLayout.Gear(menu, 300, 580, 72, 2, Color.White);
+        // Below the maker's ad strip, which covers the top of the title when it shows.
+        OptionsOverlayLayout.Gear(menu, 300, 470, 72, 2, Color.White);
     }
 
     private static GameObject Large(GameObject parent, GameObject receiver, string name, string sprite, float y, string key, Color ink) =>

@@ -122,7 +122,8 @@ public class OptionsOverlay : Component
     private void Toggle()
     {
         if (IsOpen) Close();
-        else Open();
+        // Under the maker's ad popups the game takes no input, keys included.
+        else if (gameObject.Scene is not { PointerInput: false }) Open();
     }
 
     private bool CloseOnBack()

@@ -14,8 +14,10 @@ public static class OptionsOverlayLayout
     public const string PageName = "options";
     public const string GearButton = "btn_options";
 
-    private const float RowTop = 330;
-    private const float RowStep = 100;
+    // The page stays below the maker's ad strip at the top of the title.
+    private const float PageHeight = 880;
+    private const float RowTop = 290;
+    private const float RowStep = 88;
     private const float CaptionX = -185;
     private const float ControlX = 95;
     private const float SliderWidth = 210;
@@ -24,7 +26,7 @@ public static class OptionsOverlayLayout
     {
         var root = Ui.Node("OptionsOverlay");
         var overlay = root.AddComponent<OptionsOverlay>();
-        var page = OverlayFrame.Page(root, PageName, 640, 1000, "options_title");
+        var page = OverlayFrame.Page(root, PageName, 640, PageHeight, "options_title");
         overlay.page = page;
 
         var row = 0;
@@ -38,7 +40,7 @@ public static class OptionsOverlayLayout
         PopupLayout.Caption(RowCaption(page, "language", y), "options_language");
         overlay.chinese = Button(page, OptionsOverlay.ChineseButton, "繁體中文", ControlX - 80, y, 150, overlay);
         overlay.japanese = Button(page, OptionsOverlay.JapaneseButton, "日本語", ControlX + 80, y, 150, overlay);
-        var close = Button(page, OptionsOverlay.CloseButton, "", 0, -420, 220, overlay);
+        var close = Button(page, OptionsOverlay.CloseButton, "", 0, -PageHeight / 2 + 70, 220, overlay);
         PopupLayout.Caption(close.gameObject.Find("label")!.GetComponent<Label>()!, "options_close");
         return overlay;
     }
