@@ -136,6 +136,6 @@ public partial class Main : MonoSingleton<Main>
         var language = StoredOptions.Language(Application.systemLanguage);
         mLanguage = StoredOptions.NumberOf(language);
         Localization.CurrentLanguage = language;
-        Screen.fullScreen = StoredOptions.FullScreen;
+        RestoreFullScreen();
     }
 }
