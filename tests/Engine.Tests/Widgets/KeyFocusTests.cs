@@ -75,6 +75,19 @@ public sealed class KeyFocusTests : HostTest
     }
 
     [Fact]
+    public void Space_pressed_to_read_on_never_brings_the_focus_up_on_a_button_the_next_press_would_take()
+    {
+        var recorder = Button("only", 0, 0).AddComponent<PointerRecorder>();
+        Host.Press(Key.Space);
+        Host.Press(Key.Space);
+        Assert.False(KeyFocus.Showing);
+        Assert.Empty(recorder.Reports);
+
+        Host.Press(Key.Down);
+        Assert.True(KeyFocus.Showing);
+    }
+
+    [Fact]
     public void A_popup_keeps_the_focus_inside_and_gives_it_back_to_its_opener_when_it_closes()
     {
         var opener = Button("open", 0, -300);

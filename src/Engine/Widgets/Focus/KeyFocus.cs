@@ -37,7 +37,10 @@ public static class KeyFocus
         if (!_visible)
         {
             if (direction is Key.Up or Key.Down && ArrowScrolledPage.AnyShown()) direction = null;
-            if (direction == null && (!confirm || ScreenConfirmKey.AnyPressable())) return;
+            // Space is the reader's key: pressed to read on while a line waits, it must not bring the
+            // focus up on a button the next press would take.
+            var bringsUp = direction != null || Keys.WasPressed(Key.Enter);
+            if (!bringsUp || (direction == null && ScreenConfirmKey.AnyPressable())) return;
             _visible = true;
             Settle();
             // With nothing to hold the focus the keys stay the screen's.
